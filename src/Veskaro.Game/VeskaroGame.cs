@@ -1,0 +1,19 @@
+using Veskaro.Game.scenes;
+using Veskaro.Platform.Hosting;
+
+namespace Veskaro.Game;
+
+/// <summary>The game as a host runs it: its scenes, its templates and its process-wide state.</summary>
+public sealed class VeskaroGame : IGame
+{
+    public string Title => "Veskaro";
+
+    public void ResetProcessState()
+    {
+    }
+
+    public void Configure(GameSetup setup)
+    {
+        SceneCatalog.Register(setup);
+    }
+}

@@ -1,0 +1,15 @@
+using Veskaro.Platform.Hosting;
+
+namespace Veskaro.Game.scenes;
+
+/// <summary>Every scene of the game with its build number and names.</summary>
+public static class SceneCatalog
+{
+    /// <summary>A sandbox for development; it is build scene 0 until the first-launch scene exists.</summary>
+    public const string Development = "DevelopmentScene";
+
+    public static void Register(GameSetup setup)
+    {
+        setup.Scenes.Register(0, DevelopmentScene.Build, Development);
+    }
+}

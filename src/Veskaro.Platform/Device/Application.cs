@@ -1,0 +1,59 @@
+using Veskaro.Platform.Engine;
+
+namespace Veskaro.Platform.Device;
+
+/// <summary>The application's view of the device: folders, links, network, frame rate and quitting.</summary>
+public static class Application
+{
+    internal static DeviceState State = new();
+
+    /// <summary>The persistent data folder; exists once the host has booted.</summary>
+    public static string PersistentDataPath => State.DataPath;
+
+    /// <summary>"StreamingAssets" beside the executable.</summary>
+    public static string StreamingAssetsPath => State.StreamingAssetsPath;
+
+    public static NetworkReachability InternetReachability =>
+        State.NetworkReachable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+
+    /// <summary>Opens an http, https or mailto address with the system's opener; anything else is refused and logged.</summary>
+    public static void OpenURL(string url) => UrlPolicy.Open(State.UrlOpener, url);
+
+    /// <summary>Frames per second the host aims for; -1 lets vertical sync or the platform decide.</summary>
+    public static int TargetFrameRate
+    {
+        get => State.TargetFrameRate;
+        set => State.TargetFrameRate = value;
+    }
+
+    public static string Version => typeof(Application).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
+    public static bool IsQuitRequested => State.QuitRequested;
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public static void Quit()
+    {
+        Log.Info("Quit requested.");
+        State.QuitRequested = true;
+    }
+
+    public static bool IsFocused => State.Focused;
+}
+
+internal sealed class DeviceState
+{
+    public string DataPath = Path.Combine(Path.GetTempPath(), "Veskaro");
+    public string StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+    public Func<bool> NetworkReachable = static () => true;
+    public IUrlOpener UrlOpener = new RecordingUrlOpener();
+    public int TargetFrameRate = -1;
+    public bool QuitRequested;
+    public bool Focused = true;
+    public int SystemMemoryMB = 8192;
+    public int ScreenWidth = 1280;
+    public int ScreenHeight = 720;
+    public bool FullScreen;
+    public int SleepTimeout = -2;
+    public int QualityLevel = 2;
+    public int VSyncCount = 1;
+}

@@ -1,0 +1,65 @@
+namespace Veskaro.Platform.Device;
+
+public static class SystemInfo
+{
+    /// <summary>The machine's memory in MB (the host may override it).</summary>
+    public static int SystemMemorySize => Application.State.SystemMemoryMB;
+
+    public static string OperatingSystemName => Environment.OSVersion.ToString();
+
+    public static int ProcessorCount => Environment.ProcessorCount;
+
+    internal static int DetectMemoryMB()
+    {
+        long bytes = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+        return bytes <= 0 ? 4096 : (int)Math.Min(int.MaxValue, bytes / (1024 * 1024));
+    }
+}
+
+/// <summary>The window's size in pixels and the sleep time-out.</summary>
+public static class Screen
+{
+    public const int NeverSleep = -1;
+    public const int SystemSetting = -2;
+
+    public static int Width => Application.State.ScreenWidth;
+
+    public static int Height => Application.State.ScreenHeight;
+
+    public static bool FullScreen
+    {
+        get => Application.State.FullScreen;
+        set => Application.State.FullScreen = value;
+    }
+
+    /// <summary>-1 keeps the screen awake; -2 follows the system setting.</summary>
+    public static int SleepTimeout
+    {
+        get => Application.State.SleepTimeout;
+        set => Application.State.SleepTimeout = value;
+    }
+
+    internal static void SetSize(int width, int height)
+    {
+        Application.State.ScreenWidth = Math.Max(1, width);
+        Application.State.ScreenHeight = Math.Max(1, height);
+    }
+}
+
+/// <summary>Graphics quality levels 0 (low) to 2 (high), with vertical sync.</summary>
+public static class QualitySettings
+{
+    public static readonly string[] Names = { "Low", "Medium", "High" };
+
+    public static int GetQualityLevel() => Application.State.QualityLevel;
+
+    public static void SetQualityLevel(int level, bool applyExpensiveChanges = true) =>
+        Application.State.QualityLevel = Math.Clamp(level, 0, Names.Length - 1);
+
+    /// <summary>0 off, 1 every vertical blank.</summary>
+    public static int VSyncCount
+    {
+        get => Application.State.VSyncCount;
+        set => Application.State.VSyncCount = Math.Clamp(value, 0, 4);
+    }
+}

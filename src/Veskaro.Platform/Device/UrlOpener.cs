@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Veskaro.Platform.Engine;
+
+namespace Veskaro.Platform.Device;
+
+/// <summary>Hands an address to the system's opener. Only http, https and mailto addresses ever leave the game.</summary>
+public interface IUrlOpener
+{
+    void Open(Uri address);
+}
+
+/// <summary>Starts the platform's opener program with the address as its single argument; no shell is involved.</summary>
+public sealed class SystemUrlOpener : IUrlOpener
+{
+    public void Open(Uri address)
+    {
+        var info = new ProcessStartInfo { UseShellExecute = false };
+        if (OperatingSystem.IsWindows())
+        {
+            info.FileName = "rundll32";
+            info.ArgumentList.Add("url.dll,FileProtocolHandler");
+        }
+        else
+        {
+            info.FileName = OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        }
+        info.ArgumentList.Add(address.AbsoluteUri);
+        using var process = Process.Start(info);
+    }
+}
+
+/// <summary>Remembers opened addresses instead of opening them (the test host's opener).</summary>
+public sealed class RecordingUrlOpener : IUrlOpener
+{
+    public List<string> Opened { get; } = new();
+
+    public void Open(Uri address) => Opened.Add(address.OriginalString);
+}
+
+public static class UrlPolicy
+{
+    private static readonly string[] Allowed = { "http", "https", "mailto" };
+
+    /// <summary>True for absolute http, https and mailto addresses; anything else (file:, javascript:, a bare path) is refused.</summary>
+    public static bool TryParse(string? url, out Uri address)
+    {
+        address = null!;
+        if (string.IsNullOrWhiteSpace(url) || url.Length > 8192) return false;
+        if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var parsed)) return false;
+        if (!Allowed.Contains(parsed.Scheme, StringComparer.OrdinalIgnoreCase)) return false;
+        if (parsed.Scheme != "mailto" && string.IsNullOrEmpty(parsed.Host)) return false;
+        address = parsed;
+        return true;
+    }
+
+    internal static void Open(IUrlOpener opener, string url)
+    {
+        if (!TryParse(url, out var address))
+        {
+            Log.Warn($"Refused to open '{url}': only http, https and mailto addresses are opened.");
+            return;
+        }
+        try
+        {
+            opener.Open(address);
+        }
+        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            Log.Error($"Could not open '{address}': {ex.Message}");
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.Collections;
+
+namespace Veskaro.Platform.Engine;
+
+/// <summary>
+/// The base of every component with callbacks. Override only what you need: the engine calls
+/// Update, FixedUpdate and LateUpdate only for types that override them.
+/// </summary>
+public abstract partial class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    [NotCopied] internal LifeStage StageValue = LifeStage.Created;
+    [NotCopied] internal bool HasStarted;
+    [NotCopied] internal Scheduler? SchedulerValue;
+    [NotCopied] internal int CreationOrder;
+    [NotCopied] internal bool InStartQueue;
+
+    /// <summary>An enabled behaviour on an active object receives its callbacks; changing it calls OnEnable/OnDisable.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (IsAttached && StageValue != LifeStage.Created && StageValue != LifeStage.Destroyed && GameObject.ActiveInHierarchy)
+            {
+                if (value) World.Current.EnableBehaviour(this);
+                else World.Current.DisableBehaviour(this);
+            }
+        }
+    }
+
+    public LifeStage Stage => StageValue;
+
+    /// <summary>Enabled, on an object active in the hierarchy, and not destroyed.</summary>
+    public bool IsActiveAndEnabled =>
+        _enabled && StageValue is LifeStage.Enabled or LifeStage.Started && GameObject.ActiveInHierarchy;
+
+    /// <summary>Once, when the object is first active after creation (or copy), before OnEnable.</summary>
+    protected internal virtual void Awake() { }
+
+    /// <summary>Each time the behaviour becomes enabled in an active object.</summary>
+    protected internal virtual void OnEnable() { }
+
+    /// <summary>Once, before the first fixed step or update the behaviour receives.</summary>
+    protected internal virtual void Start() { }
+
+    /// <summary>Each frame, after the fixed steps.</summary>
+    protected internal virtual void Update() { }
+
+    /// <summary>Each fixed step, before physics integration.</summary>
+    protected internal virtual void FixedUpdate() { }
+
+    /// <summary>Each frame, after updates, deferred calls and routines.</summary>
+    protected internal virtual void LateUpdate() { }
+
+    /// <summary>In a fixed step, when a collider of this object first overlaps a trigger (or a trigger of this object is entered).</summary>
+    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
+
+    /// <summary>When the behaviour stops being enabled in an active object (also before destruction).</summary>
+    protected internal virtual void OnDisable() { }
+
+    /// <summary>Once, when the behaviour is destroyed, if Awake ran.</summary>
+    protected internal virtual void OnDestroy() { }
+
+    internal Scheduler Scheduler => SchedulerValue ??= new Scheduler(this);
+
+    // ---- Deferred calls by name ----
+
+    /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="delay"/> seconds of game time.</summary>
+    public void Invoke(string methodName, float delay) => Scheduler.AddInvoke(methodName, delay, -1f);
+
+    /// <summary>Calls <paramref name="methodName"/> after <paramref name="delay"/>, then every <paramref name="repeatRate"/> seconds of game time.</summary>
+    public void InvokeRepeating(string methodName, float delay, float repeatRate)
+    {
+        if (repeatRate <= 0f) throw new ArgumentOutOfRangeException(nameof(repeatRate), repeatRate, "The repeat rate is above 0.");
+        Scheduler.AddInvoke(methodName, delay, repeatRate);
+    }
+
+    public void CancelInvoke(string methodName) => SchedulerValue?.CancelInvoke(methodName);
+
+    public void CancelInvoke() => SchedulerValue?.CancelInvoke(null);
+
+    public bool IsInvoking(string methodName) => SchedulerValue?.IsInvoking(methodName) ?? false;
+
+    public bool IsInvoking() => SchedulerValue?.IsInvoking(null) ?? false;
+
+    // ---- Routines ----
+
+    /// <summary>Starts a routine: it runs to its first yield at once, then resumes after updates each frame its wait is over.</summary>
+    public Routine StartCoroutine(IEnumerator routine) => Scheduler.StartRoutine(routine, null);
+
+    /// <summary>Starts the routine method <paramref name="methodName"/> (no parameter, or one taking <paramref name="argument"/>).</summary>
+    public Routine StartCoroutine(string methodName, object? argument = null)
+    {
+        var enumerator = MethodCache.CreateRoutine(this, methodName, argument);
+        if (enumerator is null)
+        {
+            Log.Error($"{this}: there is no routine named '{methodName}' to start.");
+            return Routine.Finished;
+        }
+        return Scheduler.StartRoutine(enumerator, methodName);
+    }
+
+    /// <summary>Stops every routine started by this name.</summary>
+    public void StopCoroutine(string methodName) => SchedulerValue?.StopRoutines(methodName);
+
+    public void StopCoroutine(Routine? routine)
+    {
+        if (routine is not null) SchedulerValue?.StopRoutine(routine);
+    }
+
+    public void StopCoroutine(IEnumerator routine) => SchedulerValue?.StopRoutine(routine);
+
+    public void StopAllCoroutines() => SchedulerValue?.StopAllRoutines();
+}

@@ -1,0 +1,242 @@
+namespace Veskaro.Platform.Engine;
+
+internal sealed partial class World
+{
+    // ---------------- scenes ----------------
+
+    public void RequestSceneLoad(string name)
+    {
+        if (!Scenes.TryGet(name, out var scene, out var builder))
+        {
+            Log.Error($"Scene '{name}' cannot be loaded: no scene has that name.");
+            return;
+        }
+        PendingScene = scene;
+        _pendingBuilder = builder;
+    }
+
+    public void RequestSceneLoad(int buildIndex)
+    {
+        if (!Scenes.TryGet(buildIndex, out var scene, out var builder))
+        {
+            Log.Error($"Scene number {buildIndex} cannot be loaded: no scene has that build number.");
+            return;
+        }
+        PendingScene = scene;
+        _pendingBuilder = builder;
+    }
+
+    /// <summary>Carries out a requested load at once, as the next frame would; the host uses it to boot and to load scenes for tests.</summary>
+    public void LoadPendingNow()
+    {
+        if (_pendingBuilder is not null) LoadPendingScene();
+    }
+
+    private void LoadPendingScene()
+    {
+        var scene = PendingScene;
+        var builder = _pendingBuilder!;
+        PendingScene = Scene.None;
+        _pendingBuilder = null;
+
+        foreach (var o in _objects.ToArray())
+        {
+            if (o is null || o.IsDestroyed || o.IsPersistent || o.Transform.Parent is not null) continue;
+            if (o.Transform.Root.GameObject.IsPersistent) continue;
+            DestroyObject(o);
+        }
+        _destroyQueue.Clear();
+        _delayedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
+        Compact();
+        foreach (var s in _systems) s.SceneUnloaded();
+
+        ActiveScene = scene;
+        Building = true;
+        try
+        {
+            builder();
+        }
+        catch (Exception ex)
+        {
+            ReportException(ex, null, $"building scene '{scene.Name}'");
+        }
+        finally
+        {
+            Building = false;
+        }
+        RunDeferredCallbacks();
+        SceneLoaded?.Invoke(scene);
+    }
+
+    // ---------------- the frame ----------------
+
+    /// <summary>Runs one frame: scene load, time, starts, fixed steps, updates, deferred work, late work, then <paramref name="draw"/>, then destructions.</summary>
+    public void RunFrame(double realDelta, Action? draw = null)
+    {
+        if (double.IsNaN(realDelta) || realDelta < 0) realDelta = 0;
+        realDelta = Math.Min(realDelta, Time.MaximumDeltaTime);
+        Time.Frames++;
+
+        // 1. A scene load asked for last frame.
+        if (_pendingBuilder is not null) LoadPendingScene();
+
+        // 2. Time.
+        Time.UnscaledDelta = (float)realDelta;
+        Time.RealTimeD += realDelta;
+        double gameDelta = realDelta * Time.TimeScale;
+        Time.Delta = (float)gameDelta;
+        Time.GameTimeD += gameDelta;
+        _fixedAccumulator += gameDelta;
+
+        // 3. Starts.
+        RunStarts();
+
+        // 4. Fixed steps.
+        double step = Time.FixedDeltaTime;
+        int steps = 0;
+        while (_fixedAccumulator + 1e-9 >= step && steps < Time.MaxFixedStepsPerFrame)
+        {
+            _fixedAccumulator -= step;
+            steps++;
+            FixedStep((float)step);
+        }
+        if (steps == Time.MaxFixedStepsPerFrame && _fixedAccumulator > step) _fixedAccumulator = 0;
+
+        // 5. Starts for anything made in the fixed steps, then updates.
+        RunStarts();
+        foreach (var s in _systems) Guard(s.EarlyUpdate, s, "early update");
+        RunList(_updaters, Callback.Update);
+
+        // 6. Deferred calls and routines.
+        RunSchedulers();
+
+        // 7. Late updates, then tweens and other late systems.
+        RunList(_lateUpdaters, Callback.LateUpdate);
+        foreach (var s in _systems) Guard(s.LateFrame, s, "late frame");
+
+        // 8. Drawing.
+        draw?.Invoke();
+
+        // 9. Destructions asked for this frame.
+        RunDestructions();
+    }
+
+    private void FixedStep(float step)
+    {
+        Time.InFixedStep = true;
+        Time.FixedTimeD += step;
+        try
+        {
+            RunList(_fixedUpdaters, Callback.FixedUpdate);
+            foreach (var s in _systems) Guard(() => s.FixedStep(step), s, "fixed step");
+        }
+        finally
+        {
+            Time.InFixedStep = false;
+        }
+        FixedStepCount++;
+    }
+
+    private static void Guard(Action action, EngineSystem system, string phase)
+    {
+        try { action(); }
+        catch (Exception ex) { ReportException(ex, null, $"{system.GetType().Name} {phase}"); }
+    }
+
+    private enum Callback { Update, FixedUpdate, LateUpdate }
+
+    private static void RunList(List<Behaviour> list, Callback which)
+    {
+        // Index loop over the count at entry: behaviours woken during the loop wait for the next frame.
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (b.StageValue != LifeStage.Started) continue;
+            try
+            {
+                switch (which)
+                {
+                    case Callback.Update: b.Update(); break;
+                    case Callback.FixedUpdate: b.FixedUpdate(); break;
+                    default: b.LateUpdate(); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                ReportException(ex, b, which.ToString());
+            }
+        }
+    }
+
+    private void RunStarts()
+    {
+        if (_startQueue.Count == 0) return;
+        for (int i = 0; i < _startQueue.Count; i++)
+        {
+            var b = _startQueue[i];
+            b.InStartQueue = false;
+            if (b.StageValue == LifeStage.Enabled && !b.HasStarted && b.GameObject.ActiveInHierarchy) CallStart(b);
+        }
+        _startQueue.Clear();
+    }
+
+    private void RunSchedulers()
+    {
+        int count = _schedulers.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var s = _schedulers[i];
+            if (s is null) continue;
+            if (!s.RunDue())
+            {
+                s.Unregistered();
+                _schedulers[i] = null;
+                _schedulersDirty = true;
+            }
+        }
+    }
+
+    private void RunDestructions()
+    {
+        if (_delayedDestroys.Count > 0)
+        {
+            double now = Time.GameTimeD;
+            for (int i = 0; i < _delayedDestroys.Count; i++)
+            {
+                var (target, due) = _delayedDestroys[i];
+                if (due <= now) _destroyQueue.Add(target);
+            }
+            _delayedDestroys.RemoveAll(d => d.Due <= now || d.Target.IsDestroyed);
+        }
+        if (_destroyQueue.Count > 0)
+        {
+            // A destruction's OnDestroy may ask for more; they run in this same pass.
+            for (int i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
+            _destroyQueue.Clear();
+        }
+        Compact();
+    }
+
+    private void Compact()
+    {
+        if (_listsDirty)
+        {
+            _updaters.RemoveAll(static b => b.StageValue == LifeStage.Destroyed);
+            _fixedUpdaters.RemoveAll(static b => b.StageValue == LifeStage.Destroyed);
+            _lateUpdaters.RemoveAll(static b => b.StageValue == LifeStage.Destroyed);
+            _listsDirty = false;
+        }
+        if (_schedulersDirty)
+        {
+            _schedulers.RemoveAll(static s => s is null);
+            _schedulersDirty = false;
+        }
+        if (_objectsDirty)
+        {
+            _objects.RemoveAll(static o => o is null);
+            for (int i = 0; i < _objects.Count; i++) _objects[i]!.WorldIndex = i;
+            _objectsDirty = false;
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+
+namespace Veskaro.Platform.Input;
+
+/// <summary>
+/// The per-frame input state, read by behaviours in any phase of the frame. Named axes and buttons
+/// ("Mouse X", "Mouse Y", "Horizontal", "Vertical", "Jump", "Fire1", "Fire2") combine the keyboard,
+/// the mouse, a gamepad and on-screen controls (virtual axes and buttons).
+/// </summary>
+public static class Input
+{
+    /// <summary>Mouse axes are pixels times this, so a sensitivity of a few degrees feels right.</summary>
+    public const float MouseAxisScale = 0.1f;
+
+    private static InputFrame _now = new();
+    private static InputFrame _before = new();
+    private static readonly Dictionary<string, float> VirtualAxes = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, bool> VirtualButtons = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, bool> VirtualButtonsBefore = new(StringComparer.Ordinal);
+
+    /// <summary>True while the mouse is captured for looking around (play), false when the cursor is free (menus, pause).</summary>
+    public static bool CursorLocked { get; set; }
+
+    /// <summary>Called by the host at the start of a frame with freshly captured input.</summary>
+    internal static void BeginFrame(IInputSource source)
+    {
+        (_now, _before) = (_before, _now);
+        _before.CopyTo(_now);
+        _now.MouseDelta = default;
+        _now.Wheel = 0;
+        _now.Typed.Clear();
+        source.Capture(_now);
+        VirtualButtonsBefore.Clear();
+        foreach (var (k, v) in VirtualButtons) VirtualButtonsBefore[k] = v;
+    }
+
+    internal static void Reset()
+    {
+        _now = new InputFrame();
+        _before = new InputFrame();
+        VirtualAxes.Clear();
+        VirtualButtons.Clear();
+        VirtualButtonsBefore.Clear();
+        CursorLocked = false;
+    }
+
+    public static bool GetKey(Key key) => _now.Keys[(int)key];
+    public static bool GetKeyDown(Key key) => _now.Keys[(int)key] && !_before.Keys[(int)key];
+    public static bool GetKeyUp(Key key) => !_now.Keys[(int)key] && _before.Keys[(int)key];
+
+    public static bool GetMouseButton(MouseButton b) => _now.MouseButtons[(int)b];
+    public static bool GetMouseButtonDown(MouseButton b) => _now.MouseButtons[(int)b] && !_before.MouseButtons[(int)b];
+    public static bool GetMouseButtonUp(MouseButton b) => !_now.MouseButtons[(int)b] && _before.MouseButtons[(int)b];
+
+    /// <summary>Window pixels, origin top-left.</summary>
+    public static Vector2 MousePosition => _now.MousePosition;
+    public static Vector2 MouseDelta => _now.MouseDelta;
+    /// <summary>Wheel notches this frame; positive away from the user.</summary>
+    public static float MouseWheel => _now.Wheel;
+    public static string InputString => _now.Typed.ToString();
+    public static bool HasGamepad => _now.HasGamepad;
+    public static float GetGamepadAxis(GamepadAxis a) => _now.GamepadAxes[(int)a];
+    public static bool GetGamepadButton(GamepadButton b) => _now.GamepadButtons[(int)b];
+    public static bool GetGamepadButtonDown(GamepadButton b) => _now.GamepadButtons[(int)b] && !_before.GamepadButtons[(int)b];
+
+    /// <summary>An on-screen control (or a test) sets a named axis; it wins over the devices until cleared.</summary>
+    public static void SetVirtualAxis(string name, float value) => VirtualAxes[name] = value;
+
+    public static void ClearVirtualAxis(string name) => VirtualAxes.Remove(name);
+
+    /// <summary>An on-screen control (or a test) holds or releases a named button.</summary>
+    public static void SetVirtualButton(string name, bool held) => VirtualButtons[name] = held;
+
+    public static float GetAxis(string name) => GetAxisRaw(name);
+
+    public static float GetAxisRaw(string name)
+    {
+        if (VirtualAxes.TryGetValue(name, out var v)) return v;
+        switch (name)
+        {
+            case "Horizontal":
+                return Clamp(Pair(Key.D, Key.A) + Pair(Key.Right, Key.Left) + _now.GamepadAxes[(int)GamepadAxis.LeftX]);
+            case "Vertical":
+                return Clamp(Pair(Key.W, Key.S) + Pair(Key.Up, Key.Down) - _now.GamepadAxes[(int)GamepadAxis.LeftY]);
+            case "Mouse X":
+                return CursorLocked ? _now.MouseDelta.X * MouseAxisScale + _now.GamepadAxes[(int)GamepadAxis.RightX] : _now.GamepadAxes[(int)GamepadAxis.RightX];
+            case "Mouse Y":
+                return CursorLocked ? -_now.MouseDelta.Y * MouseAxisScale - _now.GamepadAxes[(int)GamepadAxis.RightY] : -_now.GamepadAxes[(int)GamepadAxis.RightY];
+            case "Mouse ScrollWheel":
+                return _now.Wheel;
+            default:
+                return 0f;
+        }
+    }
+
+    public static bool GetButton(string name) => ButtonHeld(_now, name) || VirtualButtons.GetValueOrDefault(name);
+
+    public static bool GetButtonDown(string name) =>
+        GetButton(name) && !(ButtonHeld(_before, name) || VirtualButtonsBefore.GetValueOrDefault(name));
+
+    public static bool GetButtonUp(string name) =>
+        !GetButton(name) && (ButtonHeld(_before, name) || VirtualButtonsBefore.GetValueOrDefault(name));
+
+    private static bool ButtonHeld(InputFrame f, string name) => name switch
+    {
+        "Fire1" => (CursorLocked && f.MouseButtons[(int)MouseButton.Left]) || f.Keys[(int)Key.LeftControl] || f.GamepadAxes[(int)GamepadAxis.RightTrigger] > 0.5f,
+        "Fire2" => (CursorLocked && f.MouseButtons[(int)MouseButton.Right]) || f.GamepadAxes[(int)GamepadAxis.LeftTrigger] > 0.5f,
+        "Jump" => f.Keys[(int)Key.Space] || f.GamepadButtons[(int)GamepadButton.South],
+        "Submit" => f.Keys[(int)Key.Enter],
+        "Cancel" => f.Keys[(int)Key.Escape] || f.GamepadButtons[(int)GamepadButton.Start],
+        "Breath" => f.Keys[(int)Key.LeftShift] || f.GamepadButtons[(int)GamepadButton.LeftBumper],
+        "Reload" => f.Keys[(int)Key.R] || f.GamepadButtons[(int)GamepadButton.West],
+        "Switch" => f.Keys[(int)Key.Q] || f.GamepadButtons[(int)GamepadButton.North],
+        _ => false,
+    };
+
+    private static float Pair(Key positive, Key negative) =>
+        (_now.Keys[(int)positive] ? 1f : 0f) - (_now.Keys[(int)negative] ? 1f : 0f);
+
+    private static float Clamp(float v) => Math.Clamp(v, -1f, 1f);
+}

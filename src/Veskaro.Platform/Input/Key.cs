@@ -1,0 +1,22 @@
+namespace Veskaro.Platform.Input;
+
+/// <summary>Keyboard keys the game reads. The desktop host maps its native key codes onto these.</summary>
+public enum Key
+{
+    None,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+    Space, Enter, Escape, Backspace, Tab, Delete, Home, End, PageUp, PageDown,
+    Left, Right, Up, Down,
+    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Minus, Equals, Comma, Period, Slash,
+    Count,
+}
+
+public enum MouseButton { Left, Right, Middle }
+
+/// <summary>Gamepad controls, already given a dead zone by the host; triggers rest at 0.</summary>
+public enum GamepadAxis { LeftX, LeftY, RightX, RightY, LeftTrigger, RightTrigger, Count }
+
+public enum GamepadButton { South, East, West, North, LeftBumper, RightBumper, Start, Back, Count }
