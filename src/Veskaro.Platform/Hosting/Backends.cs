@@ -65,4 +65,5 @@ public sealed class HostBackends
     public IInputSource Input { get; init; } = new NullInputSource();
     public IClock Clock { get; init; } = new ManualClock();
     public Device.IUrlOpener UrlOpener { get; init; } = new Device.RecordingUrlOpener();
+    public Audio.IAudioOutput Audio { get; init; } = new Audio.SilentAudioOutput();
 }

@@ -51,6 +51,9 @@ public sealed partial class GameHost : IDisposable
 
     public string DataDirectory { get; private set; } = "";
 
+    /// <summary>The sound output (the silent one headless, which remembers what was played).</summary>
+    public Audio.IAudioOutput Audio => _backends.Audio;
+
     public Scene ActiveScene => World.Current.ActiveScene;
 
     /// <summary>Exceptions that escaped callbacks so far (kept even when they are allowed).</summary>
@@ -86,6 +89,7 @@ public sealed partial class GameHost : IDisposable
         if (_options.NetworkReachable is bool fixedReachability) state.NetworkReachable = () => fixedReachability;
         else state.NetworkReachable = ReachabilityProbe.Detect;
         Application.State = state;
+        Veskaro.Platform.Audio.AudioDevice.Output = _backends.Audio;
         PlayerPrefs.Open(DataDirectory);
 
         _game.ResetProcessState();

@@ -1,0 +1,7 @@
+namespace Veskaro.Platform.Audio;
+
+/// <summary>The output every audio source plays through; the host sets it at boot.</summary>
+public static class AudioDevice
+{
+    public static IAudioOutput Output { get; internal set; } = new SilentAudioOutput();
+}

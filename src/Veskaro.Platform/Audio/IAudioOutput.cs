@@ -1,0 +1,28 @@
+namespace Veskaro.Platform.Audio;
+
+/// <summary>
+/// The sound device as the engine sees it. The desktop host plays through its audio backend;
+/// the headless host and a machine without an audio device use the silent output.
+/// </summary>
+public interface IAudioOutput
+{
+    /// <summary>Plays a clip once. Volume 0-1 (already multiplied by the source's volume), pan -1 left to 1 right.</summary>
+    void Play(AudioClip clip, float volume, float pan, float pitch);
+
+    /// <summary>Starts or stops a looping clip on a channel (ambience); the same channel id replaces its clip.</summary>
+    void SetLoop(int channel, AudioClip? clip, float volume);
+
+    /// <summary>The global listener volume 0-1, applied on top of every sound.</summary>
+    float ListenerVolume { get; set; }
+}
+
+public sealed class SilentAudioOutput : IAudioOutput
+{
+    public List<(string Clip, float Volume)> Played { get; } = new();
+
+    public void Play(AudioClip clip, float volume, float pan, float pitch) => Played.Add((clip.Name, volume));
+
+    public void SetLoop(int channel, AudioClip? clip, float volume) { }
+
+    public float ListenerVolume { get; set; } = 1f;
+}
