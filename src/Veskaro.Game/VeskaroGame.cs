@@ -10,6 +10,11 @@ public sealed class VeskaroGame : IGame
 
     public void ResetProcessState()
     {
+        gameplay.GamePlay.ResetStatics();
+        gameplay.GameOver.ResetStatics();
+        gameplay.Global.ResetStatics();
+        progress.ModeSelection.ResetStatics();
+        progress.LevelSelection.ResetStatics();
     }
 
     public void Configure(GameSetup setup)
