@@ -52,7 +52,7 @@ public sealed partial class SharkAI
     {
     }
 
-    protected override void FixedUpdate()
+    public override void FixedUpdate()
     {
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class SharkAI : Behaviour
     /// <summary>A target counts only while its object is alive and active: a killed target is absent.</summary>
     public bool HasTarget => player is not null && !player.IsDestroyed && player.ActiveInHierarchy;
 
-    protected override void Start()
+    public override void Start()
     {
         BindParts();
         rot = Transform.Rotation;
@@ -91,7 +91,7 @@ public sealed partial class SharkAI : Behaviour
         Transform.Rotation = Quaternion.Lerp(Transform.Rotation, rot, t);
     }
 
-    protected override void Update()
+    public override void Update()
     {
         Smooth();
 

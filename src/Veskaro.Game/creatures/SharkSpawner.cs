@@ -31,14 +31,14 @@ public sealed class SharkSpawner : Behaviour
     /// <summary>The copy last created at each spawn point (null: none yet).</summary>
     public Dictionary<int, GameObject?> spawnedPositions = new();
 
-    protected override void Start()
+    public override void Start()
     {
         spawnedPositions = new Dictionary<int, GameObject?>(enemyPositions.Count);
         for (int i = 0; i < enemyPositions.Count; i++) spawnedPositions[i] = null;
         if (SpawnOnStart) autoSpawner = true;
     }
 
-    protected override void Update()
+    public override void Update()
     {
         if (autoSpawner && Time.GameTime > next)
         {
