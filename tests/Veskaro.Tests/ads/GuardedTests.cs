@@ -1,3 +1,4 @@
+using Veskaro.Game.ads;
 using Veskaro.Game.platform;
 
 namespace Veskaro.Tests.ads;
@@ -23,5 +24,20 @@ public sealed class GuardedTests
 
         Assert.Equal(new[] { "first", "caller goes on" }, steps);
         Assert.Contains("the ad client is gone", h.Host.Log.Messages);
+    }
+
+    [Fact]
+    public void Ad_steps_without_an_ad_manager_fail_with_a_clear_message()
+    {
+        using var h = new AdsHost(new AdsTestGame().Scene("Menu", () => { }));
+        bool after = false;
+        Guarded.Run(() =>
+        {
+            Ads1.Live.ShowInterstitial();
+            after = true;
+        });
+
+        Assert.False(after);
+        Assert.Contains("There is no ad manager.", h.Host.Log.Messages);
     }
 }
