@@ -15,6 +15,9 @@ public sealed class VeskaroGame : IGame
         gameplay.Global.ResetStatics();
         progress.ModeSelection.ResetStatics();
         progress.LevelSelection.ResetStatics();
+        ads.Ads1.instance = null;
+        ads.Largebanner.instance = null;
+        ads.AdRewardTargets.Reset();
     }
 
     public void Configure(GameSetup setup)

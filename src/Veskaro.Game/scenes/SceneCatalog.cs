@@ -8,8 +8,13 @@ public static class SceneCatalog
     /// <summary>A sandbox for development; it is build scene 0 until the first-launch scene exists.</summary>
     public const string Development = "DevelopmentScene";
 
+    /// <summary>Every test ad on screen, for development and screenshots.</summary>
+    public const string AdsGallery = "AdsGallery";
+
     public static void Register(GameSetup setup)
     {
         setup.Scenes.Register(0, DevelopmentScene.Build, Development);
+        setup.Scenes.Register(1, AdsGalleryScene.Build, AdsGallery);
+        setup.AddSystem(new ads.AdsGalleryHints());
     }
 }
