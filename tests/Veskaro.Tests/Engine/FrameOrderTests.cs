@@ -14,14 +14,14 @@ public sealed class FrameOrderTests
 
         private void Note(string what) => Journal.Add($"{Label}.{what}");
 
-        protected internal override void Awake() => Note("Awake");
-        protected internal override void OnEnable() => Note("OnEnable");
-        protected internal override void Start() => Note("Start");
-        protected internal override void FixedUpdate() => Note("FixedUpdate");
-        protected internal override void Update() => Note("Update");
-        protected internal override void LateUpdate() => Note("LateUpdate");
-        protected internal override void OnDisable() => Note("OnDisable");
-        protected internal override void OnDestroy() => Note("OnDestroy");
+        public override void Awake() => Note("Awake");
+        public override void OnEnable() => Note("OnEnable");
+        public override void Start() => Note("Start");
+        public override void FixedUpdate() => Note("FixedUpdate");
+        public override void Update() => Note("Update");
+        public override void LateUpdate() => Note("LateUpdate");
+        public override void OnDisable() => Note("OnDisable");
+        public override void OnDestroy() => Note("OnDestroy");
     }
 
     private static string[] WithoutFixed() =>
@@ -114,7 +114,7 @@ public sealed class FrameOrderTests
     private sealed class FixedCounter : Behaviour
     {
         public Action OnStep = () => { };
-        protected internal override void FixedUpdate() => OnStep();
+        public override void FixedUpdate() => OnStep();
     }
 
     [Fact]
@@ -355,7 +355,7 @@ public sealed class FrameOrderTests
 
     private sealed class Thrower : Behaviour
     {
-        protected internal override void Update() => throw new InvalidOperationException("boom");
+        public override void Update() => throw new InvalidOperationException("boom");
     }
 
     [Fact]

@@ -9,12 +9,12 @@ public sealed class LifeStageTests
     private sealed class Probe : Behaviour
     {
         public readonly List<LifeStage> Seen = new();
-        protected internal override void Awake() => Seen.Add(Stage);
-        protected internal override void OnEnable() => Seen.Add(Stage);
-        protected internal override void Start() => Seen.Add(Stage);
-        protected internal override void Update() => Seen.Add(Stage);
-        protected internal override void OnDisable() => Seen.Add(Stage);
-        protected internal override void OnDestroy() => Seen.Add(Stage);
+        public override void Awake() => Seen.Add(Stage);
+        public override void OnEnable() => Seen.Add(Stage);
+        public override void Start() => Seen.Add(Stage);
+        public override void Update() => Seen.Add(Stage);
+        public override void OnDisable() => Seen.Add(Stage);
+        public override void OnDestroy() => Seen.Add(Stage);
     }
 
     [Fact]

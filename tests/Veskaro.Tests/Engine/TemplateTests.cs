@@ -18,7 +18,7 @@ public sealed class TemplateTests
         public Action? OnKilled;
         public int Awakes;
         public void Killed() { }
-        protected internal override void Awake() => Awakes++;
+        public override void Awake() => Awakes++;
     }
 
     private static GameObject MakeTemplate(Transform outside)
