@@ -12,9 +12,9 @@ public sealed class DamageIndicator : Behaviour
     public GameObject? rightHit;
     public GameObject? leftHit;
 
-    protected override void Awake() => instance = this;
+    public override void Awake() => instance = this;
 
-    protected override void Start() => instance = this;
+    public override void Start() => instance = this;
 
     /// <summary>1 front, 2 back, 3 right, 4 left; any other value shows nothing.</summary>
     public void ShowDamageDirection(int dir)

@@ -22,5 +22,5 @@ public sealed class EventManager : Behaviour
     /// <summary>Declared for boatmen; nothing raises it yet.</summary>
     [NotCopied] public EngineEvent BoatmanKilled = new();
 
-    protected override void Awake() => instance = this;
+    public override void Awake() => instance = this;
 }

@@ -37,12 +37,12 @@ public partial class GamePlay : Behaviour
     /// <summary>Asks the Survival clock to stop at its next frame.</summary>
     public bool stoptime;
 
-    protected override void Awake()
+    public override void Awake()
     {
         instance = this;
     }
 
-    protected override void Start()
+    public override void Start()
     {
         var events = EventManager.instance;
         if (events is null)

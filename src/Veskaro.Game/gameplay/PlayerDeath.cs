@@ -5,7 +5,7 @@ namespace Veskaro.Game.gameplay;
 /// <summary>On the dead-player copy that replaces the player: the game ends three seconds after the death.</summary>
 public sealed class PlayerDeath : Behaviour
 {
-    protected override void Start() => Invoke(nameof(GameOver), 3f);
+    public override void Start() => Invoke(nameof(GameOver), 3f);
 
     public void GameOver() => GamePlay.instance?.ModeGameOver();
 }

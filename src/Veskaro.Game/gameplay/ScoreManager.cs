@@ -9,7 +9,7 @@ public sealed class ScoreManager : Behaviour
 
     public int Score;
 
-    protected override void Awake() => instance = this;
+    public override void Awake() => instance = this;
 
     /// <summary>Adds the pop-up points of a kill.</summary>
     public void AddScore(int score) => Score += score;

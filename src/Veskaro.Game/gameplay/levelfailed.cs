@@ -1,3 +1,4 @@
+#pragma warning disable CS8981 // the component keeps the game's lower-case name
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;
 
@@ -6,7 +7,7 @@ namespace Veskaro.Game.gameplay;
 /// <summary>An escape zone: a target or a prisoner that reaches it fails the level at once.</summary>
 public sealed class levelfailed : Behaviour
 {
-    protected override void OnTriggerEnter(Collider other)
+    public override void OnTriggerEnter(Collider other)
     {
         var root = other.GameObject;
         if (!root.CompareTag("Enemy") && !root.CompareTag("prisoner")) return;

@@ -1,3 +1,4 @@
+#pragma warning disable CS8981 // the component keeps the game's lower-case name
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;
 
@@ -10,7 +11,7 @@ public sealed class trigger : Behaviour
 
     public int ringcount;
 
-    protected override void OnTriggerEnter(Collider other)
+    public override void OnTriggerEnter(Collider other)
     {
         var ring = other.GameObject;
         if (!ring.CompareTag("ring")) return;
