@@ -1,3 +1,4 @@
+using Veskaro.Game.progress;
 using Veskaro.Game.scenes;
 using Veskaro.Platform.Hosting;
 
@@ -10,6 +11,7 @@ public sealed class VeskaroGame : IGame
 
     public void ResetProcessState()
     {
+        SingltonClass.ResetProcessState();
     }
 
     public void Configure(GameSetup setup)
