@@ -1,3 +1,4 @@
+using Veskaro.Game.progress;
 using Veskaro.Game.scenes;
 using Veskaro.Platform.Hosting;
 
@@ -15,6 +16,7 @@ public sealed class VeskaroGame : IGame
         gameplay.Global.ResetStatics();
         progress.ModeSelection.ResetStatics();
         progress.LevelSelection.ResetStatics();
+        SingltonClass.ResetProcessState();
     }
 
     public void Configure(GameSetup setup)
