@@ -17,6 +17,9 @@ public sealed class VeskaroGame : IGame
         progress.ModeSelection.ResetStatics();
         progress.LevelSelection.ResetStatics();
         SingltonClass.ResetProcessState();
+        ads.Ads1.instance = null;
+        ads.Largebanner.instance = null;
+        ads.AdRewardTargets.Reset();
     }
 
     public void Configure(GameSetup setup)

@@ -8,9 +8,14 @@ public static class SceneCatalog
     /// <summary>A sandbox for development; it is build scene 0 until the first-launch scene exists.</summary>
     public const string Development = "DevelopmentScene";
 
+    /// <summary>Every test ad on screen, for development and screenshots.</summary>
+    public const string AdsGallery = "AdsGallery";
+
     public static void Register(GameSetup setup)
     {
         Add(setup, 0, DevelopmentScene.Build, Development);
+        setup.Scenes.Register(1, AdsGalleryScene.Build, AdsGallery);
+        setup.AddSystem(new ads.AdsGalleryHints());
     }
 
     /// <summary>Registers a scene whose build starts with the persistent objects.</summary>
