@@ -47,7 +47,7 @@ public sealed partial class Ads1 : Behaviour
     /// <summary>The live manager, or a failure saying there is none (for guarded blocks).</summary>
     public static Ads1 Live => EngineObject.IsAlive(instance) ? instance! : throw new InvalidOperationException("There is no ad manager.");
 
-    protected override void Awake()
+    public override void Awake()
     {
         if (EngineObject.IsAlive(instance) && !ReferenceEquals(instance, this))
         {
@@ -61,7 +61,7 @@ public sealed partial class Ads1 : Behaviour
         SetUpTestIds();
     }
 
-    protected override void Start()
+    public override void Start()
     {
         // A second manager is destroyed at the end of its first frame; it must not ask for ads before that.
         if (!ReferenceEquals(instance, this)) return;

@@ -24,7 +24,7 @@ public sealed class AdsGalleryControls : Behaviour
     private bool _rectangleShown;
     private bool _largeShown;
 
-    protected override void Start()
+    public override void Start()
     {
         Time.TimeScale = 1f;
         var ads = Ads1.instance;
@@ -34,7 +34,7 @@ public sealed class AdsGalleryControls : Behaviour
         ads.RequestInterstitial();
     }
 
-    protected override void Update()
+    public override void Update()
     {
         var ads = Ads1.instance;
         if (ads is null) return;

@@ -19,13 +19,13 @@ public sealed class Largebanner : Behaviour
     /// <summary>Set with the scene.</summary>
     public string largeBannerId = "";
 
-    protected override void Awake()
+    public override void Awake()
     {
         instance = this;
         DontDestroyOnLoad(GameObject);
     }
 
-    protected override void Start() => Guarded.Run(RequestBanner);
+    public override void Start() => Guarded.Run(RequestBanner);
 
     public void RequestBanner()
     {

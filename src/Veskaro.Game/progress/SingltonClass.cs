@@ -22,7 +22,7 @@ public class SingltonClass : Behaviour
         new GameObject(nameof(SingltonClass)).AddComponent<SingltonClass>();
     }
 
-    protected override void Awake()
+    public override void Awake()
     {
         if (Instance is not null)
         {
