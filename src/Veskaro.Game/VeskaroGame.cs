@@ -20,10 +20,13 @@ public sealed class VeskaroGame : IGame
         ads.Ads1.instance = null;
         ads.Largebanner.instance = null;
         ads.AdRewardTargets.Reset();
+        DevelopmentStart.Reset();
     }
 
     public void Configure(GameSetup setup)
     {
         SceneCatalog.Register(setup);
+        DevelopmentStart.Apply(setup.Options);
+        gameplay.GamePlay.RegisterRewards();
     }
 }

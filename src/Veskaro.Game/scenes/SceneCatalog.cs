@@ -16,6 +16,7 @@ public static class SceneCatalog
         Add(setup, 0, DevelopmentScene.Build, Development);
         setup.Scenes.Register(1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new ads.AdsGalleryHints());
+        Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
     }
 
     /// <summary>Registers a scene whose build starts with the persistent objects.</summary>

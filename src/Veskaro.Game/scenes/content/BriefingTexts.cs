@@ -7,9 +7,6 @@ public static class BriefingTexts
 
     public const string Hunter = "Hunt as many sea creatures as possible";
 
-    /// <summary>Shown before the story of a Campaign level; the story is typed after it.</summary>
-    public const string CampaignHeading = "MISSION: ";
-
     public static readonly string[] Stories =
     {
         "Three sharks are circling the fishing pier. Take them down before the morning boats go out.",
