@@ -90,7 +90,7 @@ public sealed class Camera : Behaviour, IRosterMember
         return Vector3.Normalize(Vector3.Transform(local, Transform.Rotation));
     }
 
-    protected internal override void OnEnable() => RenderRegistry.Cameras.Add(this);
+    public override void OnEnable() => RenderRegistry.Cameras.Add(this);
 
-    protected internal override void OnDisable() => RenderRegistry.Cameras.Remove(this);
+    public override void OnDisable() => RenderRegistry.Cameras.Remove(this);
 }

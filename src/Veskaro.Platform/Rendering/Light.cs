@@ -17,7 +17,7 @@ public sealed class Light : Behaviour, IRosterMember
 
     int IRosterMember.RosterSlot { get => _slot; set => _slot = value; }
 
-    protected internal override void OnEnable() => RenderRegistry.Lights.Add(this);
+    public override void OnEnable() => RenderRegistry.Lights.Add(this);
 
-    protected internal override void OnDisable() => RenderRegistry.Lights.Remove(this);
+    public override void OnDisable() => RenderRegistry.Lights.Remove(this);
 }

@@ -16,7 +16,7 @@ public sealed class MeshRenderer : Behaviour, IRosterMember
 
     int IRosterMember.RosterSlot { get => _slot; set => _slot = value; }
 
-    protected internal override void OnEnable() => RenderRegistry.Renderers.Add(this);
+    public override void OnEnable() => RenderRegistry.Renderers.Add(this);
 
-    protected internal override void OnDisable() => RenderRegistry.Renderers.Remove(this);
+    public override void OnDisable() => RenderRegistry.Renderers.Remove(this);
 }

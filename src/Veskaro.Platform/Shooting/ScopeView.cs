@@ -1,4 +1,5 @@
 using Veskaro.Platform.Engine;
+using Veskaro.Platform.Rendering;
 
 namespace Veskaro.Platform.Shooting;
 
@@ -11,6 +12,9 @@ public class ScopeView : Behaviour
     public WeaponHandler? Handler;
     public FPSController? Controller;
     public FPSMotor? Motor;
+
+    /// <summary>The camera whose field of view the scope sets; the main view's camera when unset.</summary>
+    public Camera? Camera;
 
     /// <summary>The field of view without the scope.</summary>
     public float NormalFOV = 60f;
@@ -44,6 +48,7 @@ public class ScopeView : Behaviour
         Handler ??= GetComponent<WeaponHandler>() ?? GetComponentInParent<WeaponHandler>();
         Controller ??= GetComponent<FPSController>() ?? GetComponentInParent<FPSController>();
         Motor ??= GetComponent<FPSMotor>() ?? GetComponentInParent<FPSMotor>();
+        Camera ??= Controller?.View.GameObject.GetComponent<Camera>() ?? GetComponentInChildren<Camera>(includeInactive: true);
         FieldOfView = NormalFOV;
     }
 
@@ -64,5 +69,6 @@ public class ScopeView : Behaviour
     /// <summary>Puts the field of view on the camera this view drives.</summary>
     protected virtual void ApplyFieldOfView(float degrees)
     {
+        if (Camera is not null) Camera.FieldOfView = degrees;
     }
 }
