@@ -101,11 +101,14 @@ public class ActionCamera : Behaviour
     }
 
     /// <summary>The followed bullet struck: the camera frames the hit in deeper slow motion.</summary>
-    public void BulletHit(Bullet bullet, RaycastHit hit)
+    public void BulletHit(Bullet bullet, RaycastHit hit) => BulletHit(bullet, hit.Point, hit.Collider.GameObject);
+
+    /// <summary>The followed bullet reached <paramref name="target"/> at <paramref name="point"/> (a game landed the hit itself).</summary>
+    public void BulletHit(Bullet bullet, Vector3 point, GameObject? target)
     {
         if (_mode != Mode.Following || !ReferenceEquals(bullet, _bullet)) return;
-        if (Qualifies(hit.Collider.GameObject)) _lookPart = hit.Collider.Transform;
-        Frame(hit.Point, bullet.Transform.Forward);
+        if (target is not null && Qualifies(target)) _lookPart = target.Transform;
+        Frame(point, bullet.Transform.Forward);
         StartSlowMotion(HitTimeScale);
     }
 

@@ -57,6 +57,9 @@ public partial class Bullet : Behaviour
     /// <summary>Set while any bullet carries a riding camera: things that should hold still during the shot read it.</summary>
     public static bool BulletCamActive;
 
+    /// <summary>The shared flag as a fresh process has it; the host calls this at boot.</summary>
+    internal static void ResetShared() => BulletCamActive = false;
+
     /// <summary>Where the shot left the barrel.</summary>
     [NotCopied] public Vector3 ShootPoint;
 

@@ -36,6 +36,8 @@ public sealed class ScopeOverlay : EngineSystem, IOverlayProducer
         foreach (var view in _views)
         {
             if (!view.IsActiveAndEnabled || !view.ShowOverlay) continue;
+            // Another camera has the picture (a shot camera riding a bullet): the scope is not in view.
+            if (view.Camera is { } own && !ReferenceEquals(Camera.Current, own)) continue;
             var gun = view.Gun;
             if (gun is null) continue;
             if (gun.Zooming) DrawScope(list, view, gun, screenWidth, screenHeight);
