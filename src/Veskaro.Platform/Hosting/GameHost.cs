@@ -106,6 +106,7 @@ public sealed partial class GameHost : IDisposable
         PlayerPrefs.Open(DataDirectory);
 
         _game.ResetProcessState();
+        BuiltInSystems.Install(_world);
         _game.Configure(new GameSetup(_world.Scenes, _options, _world.AddSystem));
         BootHooks?.Invoke(this);
 
