@@ -35,7 +35,7 @@ public class EnemyBullet : Behaviour
         var rb = GetComponent<Rigidbody>();
         var velocity = rb?.Velocity ?? Vector3.Zero;
         var dir = rb is not null && velocity.LengthSquared() > 1e-8f ? velocity : Transform.Forward;
-        if (!ShotQuery.Closest(Transform.Position, Vector3.Normalize(dir), RayLength, HitMask, Transform, null, out var hit)) return;
+        if (!Physics.Physics.RaycastIgnoring(Transform, Transform.Position, dir, out var hit, RayLength, HitMask)) return;
 
         _done = true;
         hit.Collider.GetComponent<IDamageReceiver>()?.ApplyDamage(Damage, velocity, null, Vector3.Distance(_start, hit.Point));
