@@ -8,8 +8,22 @@ public static class SceneCatalog
     /// <summary>A sandbox for development; it is build scene 0 until the first-launch scene exists.</summary>
     public const string Development = "DevelopmentScene";
 
+    /// <summary>Every test ad on screen, for development and screenshots.</summary>
+    public const string AdsGallery = "AdsGallery";
+
     public static void Register(GameSetup setup)
     {
-        setup.Scenes.Register(0, DevelopmentScene.Build, Development);
+        Add(setup, 0, DevelopmentScene.Build, Development);
+        setup.Scenes.Register(1, AdsGalleryScene.Build, AdsGallery);
+        setup.AddSystem(new ads.AdsGalleryHints());
+        Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
     }
+
+    /// <summary>Registers a scene whose build starts with the persistent objects.</summary>
+    private static void Add(GameSetup setup, int buildIndex, Action build, params string[] names) =>
+        setup.Scenes.Register(buildIndex, () =>
+        {
+            PersistentObjects.Place();
+            build();
+        }, names);
 }
