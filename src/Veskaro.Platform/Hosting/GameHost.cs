@@ -84,6 +84,8 @@ public sealed partial class GameHost : IDisposable
         Rendering.RenderRegistry.Reset();
         Rendering.RenderSettings.Reset();
         _world.AddSystem(new Rendering.SceneRenderSettings());
+        _world.AddSystem(new Shooting.ScopeOverlay());
+        Shooting.Bullet.ResetShared();
 
         DataDirectory = DataFolder.Resolve(_options.DataDirectory);
         Directory.CreateDirectory(DataDirectory);
@@ -107,6 +109,7 @@ public sealed partial class GameHost : IDisposable
         StartAnalytics();
 
         _game.ResetProcessState();
+        BuiltInSystems.Install(_world);
         _game.Configure(new GameSetup(_world.Scenes, _options, _world.AddSystem));
         BootHooks?.Invoke(this);
 
