@@ -40,5 +40,19 @@ internal sealed class GameplayGame : IGame
         return host;
     }
 
-    public static GamePlay Game => GamePlay.instance ?? throw new InvalidOperationException("No gameplay controller.");
+    public static GamePlay Controller => GamePlay.instance ?? throw new InvalidOperationException("No gameplay controller.");
+
+    /// <summary>A booted host whose briefing has been confirmed: the game is running.</summary>
+    public static GameHost Playing(string mode, int level = 1)
+    {
+        var host = Start(mode, level);
+        host.Step(1);
+        host.Click("Canvas/Briefing/Ok");
+        return host;
+    }
+
+    /// <summary>What a damage receiver reports when a target dies: a simple target stands in for a shark.</summary>
+    public static void Kill(string tag = "Enemy") => Controller.EnemyKilled(new GameObject("Target") { Tag = tag });
+
+    public static UIContainer Ui => Controller.uiContainer;
 }

@@ -14,11 +14,11 @@ public sealed class GameplaySmokeTests
         using var host = GameplayGame.Start(mode);
         host.Step(2);
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(GameplayGame.Game.IsPause);
+        Assert.True(GameplayGame.Controller.IsPause);
         host.Click("Canvas/Briefing/Ok");
         host.Step(2);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(GameplayGame.Game.IsPause);
+        Assert.False(GameplayGame.Controller.IsPause);
         host.Advance(5);
     }
 }
