@@ -1,3 +1,4 @@
+using Veskaro.Game.progress;
 using Veskaro.Game.scenes;
 using Veskaro.Platform.Hosting;
 
@@ -15,13 +16,17 @@ public sealed class VeskaroGame : IGame
         gameplay.Global.ResetStatics();
         progress.ModeSelection.ResetStatics();
         progress.LevelSelection.ResetStatics();
+        SingltonClass.ResetProcessState();
         ads.Ads1.instance = null;
         ads.Largebanner.instance = null;
         ads.AdRewardTargets.Reset();
+        DevelopmentStart.Reset();
     }
 
     public void Configure(GameSetup setup)
     {
         SceneCatalog.Register(setup);
+        DevelopmentStart.Apply(setup.Options);
+        gameplay.GamePlay.RegisterRewards();
     }
 }

@@ -1,4 +1,5 @@
 using Veskaro.Platform.Engine;
+using Veskaro.Platform.UI;
 
 namespace Veskaro.Game.gameplay;
 
@@ -7,12 +8,10 @@ public sealed class DamageIndicator : Behaviour
 {
     public static DamageIndicator? instance;
 
-    public GameObject? frontHit;
-    public GameObject? backHit;
-    public GameObject? rightHit;
-    public GameObject? leftHit;
-
-    public override void Awake() => instance = this;
+    public Image? frontHit;
+    public Image? backHit;
+    public Image? rightHit;
+    public Image? leftHit;
 
     public override void Start() => instance = this;
 
@@ -27,6 +26,6 @@ public sealed class DamageIndicator : Behaviour
             4 => leftHit,
             _ => null,
         };
-        marker?.SetActive(true);
+        marker?.GameObject.SetActive(true);
     }
 }

@@ -31,7 +31,12 @@ public sealed partial class GameHost : IDisposable
 
     /// <summary>A host without a window, driven by a manual clock; every Step advances exactly FrameTime.</summary>
     public static GameHost Headless(IGame game, HostOptions options) =>
-        new(game, options, new HostBackends { Input = new TestInput(), UrlOpener = new RecordingUrlOpener() }, headless: true);
+        new(game, options, new HostBackends
+        {
+            Input = new TestInput(),
+            UrlOpener = new RecordingUrlOpener(),
+            Window = new NullWindow { Width = options.Width, Height = options.Height },
+        }, headless: true);
 
     /// <summary>A host with real hardware behind it (the desktop program passes its backends).</summary>
     public static GameHost Create(IGame game, HostOptions options, HostBackends backends) =>
@@ -72,11 +77,15 @@ public sealed partial class GameHost : IDisposable
         foreach (var sink in _backends.LogSinks) Engine.Log.AddSink(sink);
         _world = World.Reset(strict: _headless);
         _world.ExceptionReported += (_, message) => _exceptions.Add(message);
+        _world.AddSystem(new UI.UiSystem());
+        _world.AddSystem(new Tween.TweenSystem());
         Controls.Reset();
         Rand.Seed(_options.Seed);
         Rendering.RenderRegistry.Reset();
         Rendering.RenderSettings.Reset();
         _world.AddSystem(new Rendering.SceneRenderSettings());
+        _world.AddSystem(new Shooting.ScopeOverlay());
+        Shooting.Bullet.ResetShared();
 
         DataDirectory = DataFolder.Resolve(_options.DataDirectory);
         Directory.CreateDirectory(DataDirectory);
@@ -92,6 +101,7 @@ public sealed partial class GameHost : IDisposable
         };
         if (_options.NetworkReachable is bool fixedReachability) state.NetworkReachable = () => fixedReachability;
         else state.NetworkReachable = ReachabilityProbe.Detect;
+        if (_options.UtcNow is DateTime fixedNow) state.UtcNow = () => fixedNow;
         Application.State = state;
         Veskaro.Platform.Audio.AudioDevice.Output = _backends.Audio;
         PlayerPrefs.Open(DataDirectory);
