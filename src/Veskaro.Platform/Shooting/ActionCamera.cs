@@ -21,7 +21,7 @@ public class ActionCamera : Behaviour
     public float FollowTimeScale = 0.5f;
     public float HitTimeScale = 0.1f;
 
-    /// <summary>The longest a followed flight should take, in real seconds: farther shots are slowed to fit.</summary>
+    /// <summary>The longest a followed flight should take, in real seconds (within the slow time): farther shots are slowed to fit.</summary>
     public float FollowDuration = 1.8f;
 
     /// <summary>Where the camera rides: behind, above and beside the bullet.</summary>
@@ -94,7 +94,9 @@ public class ActionCamera : Behaviour
         _lastBulletPosition = bullet.Transform.Position;
         _lastBulletDirection = bullet.Transform.Forward;
         float scale = FollowTimeScale > 0f ? FollowTimeScale : 1f;
-        float fit = hit.Distance / MathF.Max(1f, bullet.Speed * bullet.SpeedFactor * scale * MathF.Max(0.1f, FollowDuration));
+        // The flight must land within the slow time, or the view would go back before the hit.
+        float duration = MathF.Max(0.1f, MathF.Min(FollowDuration, SlowTime * 0.8f));
+        float fit = hit.Distance / MathF.Max(1f, bullet.Speed * bullet.SpeedFactor * scale * duration);
         if (fit < 1f) bullet.SpeedFactor *= MathF.Max(0.02f, fit);
         StartSlowMotion(FollowTimeScale);
         TakeView(true);
