@@ -11,5 +11,6 @@ public static class SceneCatalog
     public static void Register(GameSetup setup)
     {
         setup.Scenes.Register(0, DevelopmentScene.Build, Development);
+        setup.AddSystem(new DevelopmentLabel());
     }
 }
