@@ -160,12 +160,12 @@ internal static class GameDataReader
     };
 
     private static NrbfPayloadException WrongType(object? value, string member, string expected) =>
-        new($"member '{member}' holds {Describe(value)} where a value of type {expected} belongs");
+        new($"member '{member}' holds {Describe(value)} where one of type {expected} belongs");
 
     private static string Describe(object? value) => value switch
     {
         null => "null",
-        SerializationRecord r => $"a {r.RecordType} record",
-        _ => $"a {value.GetType().Name} value",
+        SerializationRecord r => $"'{r.TypeName.FullName}' ({r.RecordType} record)",
+        _ => $"a value of type {value.GetType().Name}",
     };
 }

@@ -88,7 +88,7 @@ public static class NrbfPayload
     private static string Describe(object? value) => value switch
     {
         null => "null",
-        SerializationRecord r => $"a {r.RecordType} record of '{r.TypeName.FullName}'",
-        _ => $"a {value.GetType().Name} value",
+        SerializationRecord r => $"'{r.TypeName.FullName}' ({r.RecordType} record)",
+        _ => $"a value of type {value.GetType().Name}",
     };
 }
