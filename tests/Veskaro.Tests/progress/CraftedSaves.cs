@@ -80,7 +80,7 @@ public static class CraftedSaves
             w.WriteMemberReference(4);
             w.WriteClassWithMembersAndTypes(4, new NrbfClassLayout("CarData", NrbfMember.Int32("unlocked")), Lib);
             w.WriteInt32(1);
-        }), "carData[0].unlocked" };
+        }), "in carData[0], member 'unlocked'" };
         yield return new object[] { "entry pointing back at the root", WithCarData(w => { w.WriteClassArray(3, 1, "CarData", Lib); w.WriteMemberReference(1); }), "not a CarData" };
         yield return new object[] { "array of rank 2", WithCarData(w =>
         {
