@@ -12,7 +12,7 @@ public sealed class SaveFormatOracleTests
     public void Our_bytes_are_the_reference_formatters_bytes(string name, GameData data)
     {
         Assert.Equal(Convert.ToHexString(ReferenceFormatter.Serialize(data)), Convert.ToHexString(Ours(data)));
-        Assert.NotNull(name);
+        _ = name; // names the case in the test list
     }
 
     [Theory]
@@ -21,7 +21,7 @@ public sealed class SaveFormatOracleTests
     {
         var back = ReferenceFormatter.Deserialize(Ours(data));
         Assert.Equal(GameDataSamples.Describe(data), GameDataSamples.Describe(back));
-        Assert.NotNull(name);
+        _ = name; // names the case in the test list
     }
 
     [Theory]
@@ -30,7 +30,7 @@ public sealed class SaveFormatOracleTests
     {
         var back = GameDataReader.Read(ReferenceFormatter.Serialize(data));
         Assert.Equal(GameDataSamples.Describe(data), GameDataSamples.Describe(back));
-        Assert.NotNull(name);
+        _ = name; // names the case in the test list
     }
 
     /// <summary>Shapes a careless change could leave in the record: nulls, null runs, one array in two fields, other lengths.</summary>
@@ -64,7 +64,7 @@ public sealed class SaveFormatOracleTests
         var ours = Ours(data);
         Assert.Equal(Convert.ToHexString(ReferenceFormatter.Serialize(data)), Convert.ToHexString(ours));
         Assert.Equal(GameDataSamples.Describe(data), GameDataSamples.Describe(ReferenceFormatter.Deserialize(ours)));
-        Assert.NotNull(name);
+        _ = name; // names the case in the test list
     }
 
     [Fact]
