@@ -156,10 +156,12 @@ public static partial class GameplayScene
         skip.GameObject.SetActive(false);
         game.Skip = skip.GameObject;
 
+        // The fader sits over the sea but under the interface: the world comes up out of the dusk once
+        // play starts (while the briefing halts time it stays, dimming the sea behind the briefing).
         var fade = new GameObject("FaderCanvas");
-        fade.AddComponent<Canvas>().SortOrder = 30;
+        fade.AddComponent<Canvas>().SortOrder = -10;
         var black = FullScreen("Fader", fade);
-        var fadeImage = Panel(black, Color.Black, 0f, outline: false);
+        var fadeImage = Panel(black, new Color(0f, 0f, 0f, 0.45f), 0f, outline: false);
         fadeImage.RaycastTarget = false;
         black.AddComponent<ScreenFader>().FadeImg = fadeImage;
         return pain;
