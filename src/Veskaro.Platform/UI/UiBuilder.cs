@@ -118,11 +118,14 @@ public static class UiBuilder
         var track = AddImage(go.Transform, "Background", Anchor.Center, Vector2.Zero, Vector2.Zero, UiTheme.Track, band * 0.5f);
         BandAcross(track.RectTransform!, band);
 
+        // The fill area is inset like the slide area and the fill reaches half a handle past its
+        // anchors, so the fill starts at the track's end and runs under the handle.
         var fillArea = new GameObject("Fill Area", go.Transform).AddComponent<RectTransform>();
         BandAcross(fillArea, band);
+        fillArea.SizeDelta = new Vector2(-knob, band);
         var fill = AddImage(fillArea.Transform, "Fill", Anchor.Center, Vector2.Zero, Vector2.Zero, UiTheme.Accent, band * 0.5f);
         fill.RaycastTarget = false;
-        fill.RectTransform!.SizeDelta = Vector2.Zero;
+        fill.RectTransform!.SizeDelta = new Vector2(knob, 0f);
 
         var slideArea = new GameObject("Handle Slide Area", go.Transform).AddComponent<RectTransform>();
         slideArea.Stretch();
