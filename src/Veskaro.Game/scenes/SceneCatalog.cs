@@ -8,8 +8,12 @@ public static class SceneCatalog
     /// <summary>A sandbox for development; it is build scene 0 until the first-launch scene exists.</summary>
     public const string Development = "DevelopmentScene";
 
+    /// <summary>Every widget of the UI toolkit, for checking the look during development.</summary>
+    public const string UiGallery = "UiGallery";
+
     public static void Register(GameSetup setup)
     {
         setup.Scenes.Register(0, DevelopmentScene.Build, Development);
+        setup.Scenes.Register(1, UiGalleryScene.Build, UiGallery);
     }
 }

@@ -215,6 +215,7 @@ public static class UiBuilder
     public static ModalPanel AddModal(Transform parent, string name, Vector2 size)
     {
         var panel = AddPanel(parent, name, Anchor.Center, Vector2.Zero, size);
+        panel.Color = UiTheme.Panel.WithAlpha(0.96f); // a dialog reads better when the screen under it does not show through
         return panel.GameObject.AddComponent<ModalPanel>();
     }
 }
