@@ -104,7 +104,7 @@ internal sealed partial class World
 
         // 5. Starts for anything made in the fixed steps, then updates.
         RunStarts();
-        foreach (var s in _systems) Guard(s.EarlyUpdate, s, "early update");
+        RunSystems(SystemPhase.EarlyUpdate, 0f);
         RunList(_updaters, Callback.Update);
 
         // 6. Deferred calls and routines.
@@ -112,7 +112,7 @@ internal sealed partial class World
 
         // 7. Late updates, then tweens and other late systems.
         RunList(_lateUpdaters, Callback.LateUpdate);
-        foreach (var s in _systems) Guard(s.LateFrame, s, "late frame");
+        RunSystems(SystemPhase.LateFrame, 0f);
 
         // 8. Drawing.
         draw?.Invoke();
@@ -128,7 +128,7 @@ internal sealed partial class World
         try
         {
             RunList(_fixedUpdaters, Callback.FixedUpdate);
-            foreach (var s in _systems) Guard(() => s.FixedStep(step), s, "fixed step");
+            RunSystems(SystemPhase.FixedStep, step);
         }
         finally
         {
@@ -137,10 +137,29 @@ internal sealed partial class World
         FixedStepCount++;
     }
 
-    private static void Guard(Action action, EngineSystem system, string phase)
+    private enum SystemPhase { FixedStep, EarlyUpdate, LateFrame }
+
+    // A plain loop rather than a delegate per system and phase, so the frame allocates nothing.
+    private void RunSystems(SystemPhase phase, float step)
     {
-        try { action(); }
-        catch (Exception ex) { ReportException(ex, null, $"{system.GetType().Name} {phase}"); }
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            var s = _systems[i];
+            try
+            {
+                switch (phase)
+                {
+                    case SystemPhase.FixedStep: s.FixedStep(step); break;
+                    case SystemPhase.EarlyUpdate: s.EarlyUpdate(); break;
+                    default: s.LateFrame(); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                string name = phase switch { SystemPhase.FixedStep => "fixed step", SystemPhase.EarlyUpdate => "early update", _ => "late frame" };
+                ReportException(ex, null, $"{s.GetType().Name} {name}");
+            }
+        }
     }
 
     private enum Callback { Update, FixedUpdate, LateUpdate }
