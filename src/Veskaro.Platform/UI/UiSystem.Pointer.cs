@@ -56,7 +56,7 @@ public sealed partial class UiSystem
             else if (_pointerDown && Controls.GetMouseButton(MouseButton.Left)) PointerHeld(pos);
             if (_pointerDown && !Controls.GetMouseButton(MouseButton.Left)) PointerUp(pos);
             float wheel = Controls.MouseWheel;
-            if (wheel != 0f && hit.Scroll is { } strip && hit.BlockedByModal < 0) strip.Wheel(wheel);
+            if (wheel != 0f && hit.Scroll is { } strip && !hit.Blocked) strip.Wheel(wheel);
         }
 
         if (_focused is { } field)
@@ -69,6 +69,9 @@ public sealed partial class UiSystem
     /// <summary>The top-most node under a window pixel; a shown modal panel stops the search for everything drawn under it.</summary>
     internal UiHit HitTest(Vector2 pixel)
     {
+        var systems = World.Current.Systems;
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i] is IPointerOverlay overlay && overlay.Covers(pixel)) return new UiHit(-1, -1, null, null, overlay);
         for (int i = _count - 1; i >= 0; i--)
         {
             ref var node = ref _nodes[i];

@@ -205,4 +205,36 @@ public sealed class ClickTests
         var error = Assert.Throws<GameException>(() => host.Step(1));
         Assert.Contains("did not reach it", error.Message);
     }
+
+    private sealed class LeftHalfOverlay : EngineSystem, IPointerOverlay
+    {
+        public bool Shown = true;
+
+        public bool Covers(Vector2 pixel) => Shown && pixel.X < 640;
+    }
+
+    [Fact]
+    public void An_overlay_drawn_above_the_ui_takes_the_pointer_where_it_covers()
+    {
+        int clicks = 0;
+        var overlay = new LeftHalfOverlay();
+        var game = new TestGame().Scene(() =>
+        {
+            var canvas = UiBuilder.CreateCanvas();
+            UiBuilder.AddButton(canvas.Transform, "Left", "left", Anchor.Left, new Vector2(100, 0), new Vector2(200, 60), onClick: () => clicks++);
+            UiBuilder.AddButton(canvas.Transform, "Right", "right", Anchor.Right, new Vector2(-100, 0), new Vector2(200, 60), onClick: () => clicks += 10);
+        }, "Overlay");
+        game.ConfigureExtra = setup => setup.AddSystem(overlay);
+        using var host = game.Boot();
+        host.Step(1);
+
+        host.ClickAt(new Vector2(200, 360));
+        Assert.Equal(0, clicks);
+        Assert.Contains("LeftHalfOverlay overlay", Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/Left")).Message);
+        host.Click("Canvas/Right");
+        Assert.Equal(10, clicks);
+        overlay.Shown = false;
+        host.Click("Canvas/Left");
+        Assert.Equal(11, clicks);
+    }
 }
