@@ -144,6 +144,26 @@ public sealed class TweenTests
         Assert.Throws<ArgumentOutOfRangeException>(() => Tweens.FillAmount(bar, 1f, -1f));
     }
 
+    [Fact]
+    public void A_completion_callback_may_kill_and_start_other_tweens_in_the_same_frame()
+    {
+        using var host = Boot();
+        TweenHandle? follow = null;
+        Tweens.FillAmount(bar, 1f, 0.5f).OnComplete(() =>
+        {
+            Tweens.Kill(picture.Transform);
+            follow = Tweens.FillAmount(bar, 0f, 0.5f);
+        });
+        var move = Tweens.MoveLocal(picture.Transform, Vector3.Zero, 1f);
+        var grow = Tweens.ScaleLocal(picture.Transform, new Vector3(2, 2, 1), 1f);
+        host.Step(30);
+        Assert.False(move.IsActive || grow.IsActive);
+        Assert.True(follow!.IsActive);
+        Assert.Equal(1, Tweens.ActiveCount);
+        host.Step(30);
+        Assert.Equal(0f, bar.FillAmount);
+    }
+
     [Theory]
     [MemberData(nameof(Eases))]
     public void Every_ease_runs_from_zero_to_one(Ease ease)
