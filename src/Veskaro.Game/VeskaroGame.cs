@@ -10,6 +10,9 @@ public sealed class VeskaroGame : IGame
 
     public void ResetProcessState()
     {
+        ads.Ads1.instance = null;
+        ads.Largebanner.instance = null;
+        ads.AdRewardTargets.Reset();
     }
 
     public void Configure(GameSetup setup)

@@ -19,12 +19,12 @@ public class FrameBenchmarks
 
     private sealed class Empty : Behaviour
     {
-        protected internal override void Update() { }
+        public override void Update() { }
     }
 
     private sealed class Waiter : Behaviour
     {
-        protected internal override void Start() => StartCoroutine(Wait());
+        public override void Start() => StartCoroutine(Wait());
 
         private static IEnumerator Wait()
         {

@@ -8,12 +8,17 @@ public static class SceneCatalog
     /// <summary>A sandbox for development; it is build scene 0 until the first-launch scene exists.</summary>
     public const string Development = "DevelopmentScene";
 
+    /// <summary>Every test ad on screen, for development and screenshots.</summary>
+    public const string AdsGallery = "AdsGallery";
+
     /// <summary>Every widget of the UI toolkit, for checking the look during development.</summary>
     public const string UiGallery = "UiGallery";
 
     public static void Register(GameSetup setup)
     {
         setup.Scenes.Register(0, DevelopmentScene.Build, Development);
-        setup.Scenes.Register(1, UiGalleryScene.Build, UiGallery);
+        setup.Scenes.Register(1, AdsGalleryScene.Build, AdsGallery);
+        setup.AddSystem(new ads.AdsGalleryHints());
+        setup.Scenes.Register(2, UiGalleryScene.Build, UiGallery);
     }
 }

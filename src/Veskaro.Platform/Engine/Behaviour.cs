@@ -39,31 +39,31 @@ public abstract partial class Behaviour : Component
         _enabled && StageValue is LifeStage.Enabled or LifeStage.Started && GameObject.ActiveInHierarchy;
 
     /// <summary>Once, when the object is first active after creation (or copy), before OnEnable.</summary>
-    protected internal virtual void Awake() { }
+    public virtual void Awake() { }
 
     /// <summary>Each time the behaviour becomes enabled in an active object.</summary>
-    protected internal virtual void OnEnable() { }
+    public virtual void OnEnable() { }
 
     /// <summary>Once, before the first fixed step or update the behaviour receives.</summary>
-    protected internal virtual void Start() { }
+    public virtual void Start() { }
 
     /// <summary>Each frame, after the fixed steps.</summary>
-    protected internal virtual void Update() { }
+    public virtual void Update() { }
 
     /// <summary>Each fixed step, before physics integration.</summary>
-    protected internal virtual void FixedUpdate() { }
+    public virtual void FixedUpdate() { }
 
     /// <summary>Each frame, after updates, deferred calls and routines.</summary>
-    protected internal virtual void LateUpdate() { }
+    public virtual void LateUpdate() { }
 
     /// <summary>In a fixed step, when a collider of this object first overlaps a trigger (or a trigger of this object is entered).</summary>
-    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
+    public virtual void OnTriggerEnter(Physics.Collider other) { }
 
     /// <summary>When the behaviour stops being enabled in an active object (also before destruction).</summary>
-    protected internal virtual void OnDisable() { }
+    public virtual void OnDisable() { }
 
     /// <summary>Once, when the behaviour is destroyed, if Awake ran.</summary>
-    protected internal virtual void OnDestroy() { }
+    public virtual void OnDestroy() { }
 
     internal Scheduler Scheduler => SchedulerValue ??= new Scheduler(this);
 

@@ -139,25 +139,24 @@ internal sealed partial class World
 
     private enum SystemPhase { FixedStep, EarlyUpdate, LateFrame }
 
-    // A plain loop rather than a delegate per system and phase, so the frame allocates nothing.
+    // No delegates or closures here: this runs every frame and must not allocate.
     private void RunSystems(SystemPhase phase, float step)
     {
         for (int i = 0; i < _systems.Count; i++)
         {
-            var s = _systems[i];
+            var system = _systems[i];
             try
             {
                 switch (phase)
                 {
-                    case SystemPhase.FixedStep: s.FixedStep(step); break;
-                    case SystemPhase.EarlyUpdate: s.EarlyUpdate(); break;
-                    default: s.LateFrame(); break;
+                    case SystemPhase.FixedStep: system.FixedStep(step); break;
+                    case SystemPhase.EarlyUpdate: system.EarlyUpdate(); break;
+                    default: system.LateFrame(); break;
                 }
             }
             catch (Exception ex)
             {
-                string name = phase switch { SystemPhase.FixedStep => "fixed step", SystemPhase.EarlyUpdate => "early update", _ => "late frame" };
-                ReportException(ex, null, $"{s.GetType().Name} {name}");
+                ReportException(ex, null, $"{system.GetType().Name} {phase}");
             }
         }
     }

@@ -98,6 +98,8 @@ public sealed partial class GameHost : IDisposable
         Application.State = state;
         Veskaro.Platform.Audio.AudioDevice.Output = _backends.Audio;
         PlayerPrefs.Open(DataDirectory);
+        StartAds(_world);
+        StartAnalytics();
 
         _game.ResetProcessState();
         _game.Configure(new GameSetup(_world.Scenes, _options, _world.AddSystem));

@@ -37,7 +37,7 @@ public sealed class Canvas : UiBehaviour
     /// <summary>The frame for the current window.</summary>
     public CanvasFrame Frame => FrameFor(Device.Screen.Width, Device.Screen.Height);
 
-    protected internal override void OnEnable()
+    public override void OnEnable()
     {
         if (Transform.Parent is not null)
             Log.Warn($"The canvas on '{Name}' is not on a root object; it draws only as part of the canvas above it.");
@@ -45,5 +45,5 @@ public sealed class Canvas : UiBehaviour
             UiSystem.Current?.RegisterCanvas(this);
     }
 
-    protected internal override void OnDisable() => UiSystem.Current?.UnregisterCanvas(this);
+    public override void OnDisable() => UiSystem.Current?.UnregisterCanvas(this);
 }

@@ -23,10 +23,10 @@ public sealed class EngineSystemTests
     }
 
     [Theory]
-    [InlineData("fixed step")]
-    [InlineData("early update")]
-    [InlineData("late frame")]
-    public void A_system_failing_in_a_phase_is_reported_by_name_and_the_other_systems_still_run(string phase)
+    [InlineData("fixed step", "FixedStep")]
+    [InlineData("early update", "EarlyUpdate")]
+    [InlineData("late frame", "LateFrame")]
+    public void A_system_failing_in_a_phase_is_reported_by_name_and_the_other_systems_still_run(string phase, string reported)
     {
         var failing = new Recorder { Throw = phase };
         var after = new Recorder();
@@ -38,7 +38,7 @@ public sealed class EngineSystemTests
         };
         using var host = game.Boot(new HostOptions { AllowCallbackExceptions = true, FrameTime = 0.02 });
         host.Step(1);
-        Assert.Contains(host.Exceptions, e => e.Contains($"Recorder {phase}") && e.Contains("boom in " + phase));
+        Assert.Contains(host.Exceptions, e => e.Contains($"Recorder {reported}") && e.Contains("boom in " + phase));
         Assert.Equal(new[] { "fixed step", "early update", "late frame" }, after.Calls);
     }
 }

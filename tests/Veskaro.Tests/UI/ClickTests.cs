@@ -1,6 +1,7 @@
 using System.Numerics;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Hosting;
+using Veskaro.Platform.Input;
 using Veskaro.Platform.UI;
 
 namespace Veskaro.Tests.UI;
@@ -206,11 +207,11 @@ public sealed class ClickTests
         Assert.Contains("did not reach it", error.Message);
     }
 
-    private sealed class LeftHalfOverlay : EngineSystem, IPointerOverlay
+    private sealed class LeftHalfOverlay : IPointerClaimer
     {
         public bool Shown = true;
 
-        public bool Covers(Vector2 pixel) => Shown && pixel.X < 640;
+        public bool ClaimsPointer(Vector2 pixel) => Shown && pixel.X < 640;
     }
 
     [Fact]
@@ -224,13 +225,13 @@ public sealed class ClickTests
             UiBuilder.AddButton(canvas.Transform, "Left", "left", Anchor.Left, new Vector2(100, 0), new Vector2(200, 60), onClick: () => clicks++);
             UiBuilder.AddButton(canvas.Transform, "Right", "right", Anchor.Right, new Vector2(-100, 0), new Vector2(200, 60), onClick: () => clicks += 10);
         }, "Overlay");
-        game.ConfigureExtra = setup => setup.AddSystem(overlay);
         using var host = game.Boot();
+        PointerClaim.AddClaimer(overlay);
         host.Step(1);
 
         host.ClickAt(new Vector2(200, 360));
         Assert.Equal(0, clicks);
-        Assert.Contains("LeftHalfOverlay overlay", Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/Left")).Message);
+        Assert.Contains("LeftHalfOverlay overlay above the UI", Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/Left")).Message);
         host.Click("Canvas/Right");
         Assert.Equal(10, clicks);
         overlay.Shown = false;

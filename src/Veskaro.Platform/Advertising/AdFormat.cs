@@ -1,0 +1,3 @@
+namespace Veskaro.Platform.Advertising;
+
+public enum AdFormat { Banner, Interstitial, Rewarded }

@@ -1,0 +1,17 @@
+using Veskaro.Platform.Analytics;
+
+namespace Veskaro.Platform.Hosting;
+
+public sealed partial class GameHost
+{
+    private AnalyticsRecorder? _analytics;
+
+    /// <summary>The analytics events logged in this run, oldest first (also appended to analytics.jsonl).</summary>
+    public IReadOnlyList<AnalyticsEvent> Analytics => _analytics?.Events ?? (IReadOnlyList<AnalyticsEvent>)Array.Empty<AnalyticsEvent>();
+
+    private void StartAnalytics()
+    {
+        _analytics = new AnalyticsRecorder(DataDirectory);
+        AnalyticsClient.Recorder = _analytics;
+    }
+}
