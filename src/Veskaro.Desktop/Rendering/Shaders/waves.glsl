@@ -18,15 +18,19 @@ float waveSteepness(vec4 w)
     return min(1.0, 0.16 / max(k * w.w, 1e-4));
 }
 
-vec3 waveOffset(vec2 p)
+// Displacement of the surface at rest point p, where the mesh's vertices are about `spacing` apart:
+// a wave needs a few vertices per wavelength, so shorter waves fade out where the mesh is coarse
+// (the fragment shader still shades them).
+vec3 waveOffset(vec2 p, float spacing)
 {
     vec3 o = vec3(0.0);
     for (int i = 0; i < 4; i++)
     {
+        float weight = smoothstep(3.0, 6.0, waves[i].z / spacing);
         float f = wavePhase(waves[i], p);
-        float q = waveSteepness(waves[i]) * waves[i].w;
+        float q = waveSteepness(waves[i]) * waves[i].w * weight;
         o.xz += q * waves[i].xy * cos(f);
-        o.y += waves[i].w * sin(f);
+        o.y += waves[i].w * weight * sin(f);
     }
     return o;
 }
