@@ -1,4 +1,5 @@
 using Veskaro.Platform.Engine;
+using Veskaro.Platform.Shooting;
 
 namespace Veskaro.Game.gameplay;
 
@@ -21,9 +22,15 @@ public partial class GamePlay
     /// <summary>The magazine the controller gave last (-1: none yet).</summary>
     public int LastBulletsGiven => _lastBulletsGiven;
 
-    private static GameObject? BulletTemplateOf(GameObject? gunTemplate) => null;
+    /// <summary>The bullet template of a gun template: the template itself, never a copy, so its damage reaches every shot.</summary>
+    private static GameObject? BulletTemplateOf(GameObject? gunTemplate) =>
+        gunTemplate?.GetComponentInChildren<Gun>(includeInactive: true)?.Bullet;
 
-    private static void SetBulletDamage(GameObject? bulletTemplate, int damage) { }
+    private static void SetBulletDamage(GameObject? bulletTemplate, int damage)
+    {
+        if (bulletTemplate?.GetComponent<Bullet>() is { } shot) shot.Damage = damage;
+        else Log.Warn($"GamePlay: the chosen gun has no bullet template; the level's damage {damage} is not applied.");
+    }
 
     /// <summary>Adds hit points to a shark template, so every later copy is tougher.</summary>
     private static void RaiseHitPoints(GameObject? template, int amount) { }

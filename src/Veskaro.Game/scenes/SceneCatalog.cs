@@ -14,6 +14,7 @@ public static class SceneCatalog
     public static void Register(GameSetup setup)
     {
         Add(setup, 0, DevelopmentScene.Build, Development);
+        setup.AddSystem(new DevelopmentLabel());
         setup.Scenes.Register(1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new ads.AdsGalleryHints());
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);

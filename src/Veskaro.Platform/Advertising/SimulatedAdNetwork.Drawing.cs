@@ -126,11 +126,20 @@ public sealed partial class SimulatedAdNetwork : IOverlayProducer
         float radius = 62 * s;
         list.Ring(centre, radius - 8 * s, radius, 0, 360, Color.White.WithAlpha(0.18f));
         list.Ring(centre, radius - 8 * s, radius, 0, 360 * played, _videoPaid ? Gold : Color.White);
-        string middle = _videoPaid ? "Reward earned" : ((int)Math.Ceiling(VideoSecondsLeft)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        list.Text(middle, centre - new Vector2(radius * 2, radius), new Vector2(radius * 4, radius * 2),
-            _videoPaid ? 24 * s : 44 * s, _videoPaid ? Gold : Color.White, TextAlign.MiddleCenter, outlineColor: Color.Black.WithAlpha(0.6f), outlineWidth: 2 * s);
-        if (!_videoPaid)
+        if (_videoPaid)
+        {
+            // A tick in the full ring, and the news below it.
+            list.Line(centre + new Vector2(-26, 2) * s, centre + new Vector2(-8, 20) * s, 9 * s, Gold);
+            list.Line(centre + new Vector2(-8, 20) * s, centre + new Vector2(28, -18) * s, 9 * s, Gold);
+            list.Text("Reward earned", card.TopLeft + new Vector2(0, card.Size.Y - 56 * s), box with { Y = 34 * s }, 26 * s, Gold, TextAlign.MiddleCenter);
+        }
+        else
+        {
+            string seconds = ((int)Math.Ceiling(VideoSecondsLeft)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            list.Text(seconds, centre - new Vector2(radius, radius), new Vector2(radius * 2, radius * 2), 44 * s, Color.White, TextAlign.MiddleCenter,
+                outlineColor: Color.Black.WithAlpha(0.6f), outlineWidth: 2 * s);
             list.Text("Watch to the end to earn the reward", card.TopLeft + new Vector2(0, card.Size.Y - 52 * s), box with { Y = 30 * s }, 20 * s, Color.FromHex("#d0d8e8"), TextAlign.MiddleCenter);
+        }
 
         // Progress along the bottom of the screen.
         list.FillRect(new Vector2(0, height - 6 * s), new Vector2(width, 6 * s), Color.White.WithAlpha(0.2f));

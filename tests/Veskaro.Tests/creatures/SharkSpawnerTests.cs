@@ -26,6 +26,7 @@ public sealed class SharkSpawnerTests
             sea.Player = new GameObject("Player") { Tag = "Player" };
             var controller = new GameObject("GamePlay").AddComponent<GamePlay>();
             controller.player = sea.Player;
+            controller.Enabled = false; // its start would halt the sea behind the briefing
 
             sea.Template = GameObject.CreateTemplate("Shark");
             sea.Template.Tag = "Enemy";

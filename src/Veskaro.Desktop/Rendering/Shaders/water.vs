@@ -1,0 +1,16 @@
+in vec3 vertexPosition;
+
+uniform mat4 matModel;
+uniform mat4 matView;
+uniform mat4 matProjection;
+
+out vec3 worldPos;
+out vec2 restPos;
+
+void main()
+{
+    vec3 rest = (matModel * vec4(vertexPosition, 1.0)).xyz;
+    restPos = rest.xz;
+    worldPos = rest + waveOffset(rest.xz);
+    gl_Position = matProjection * matView * vec4(worldPos, 1.0);
+}
