@@ -36,8 +36,9 @@ public static partial class GameplayScene
         var mark = killIcon.AddComponent<Image>();
         mark.Icon = Icon.Crosshair;
         mark.Color = UiTheme.Danger;
-        ui.huntingRecordText = Label(kills, "KillCount", "0", UiTheme.HeadingSize, Anchor.Left, new Vector2(64, 0), new Vector2(70, 56), TextAlign.MiddleLeft);
-        ui.counterlimit = Label(kills, "KillTarget", "/ 0", UiTheme.HeadingSize, Anchor.Left, new Vector2(132, 0), new Vector2(96, 56), TextAlign.MiddleLeft, UiTheme.TextMuted);
+        ui.huntingRecordText = Label(kills, "KillCount", "0", UiTheme.HeadingSize, Anchor.Left, new Vector2(62, 0), new Vector2(48, 56), TextAlign.MiddleLeft);
+        ui.huntingRecordText.Wrap = false;
+        ui.counterlimit = Label(kills, "KillTarget", "/ 0", UiTheme.HeadingSize, Anchor.Left, new Vector2(104, 0), new Vector2(120, 56), TextAlign.MiddleLeft, UiTheme.TextMuted);
         ui.counterlimit.GameObject.SetActive(false);
         ui.killCountPanel = kills;
         kills.SetActive(false);
@@ -96,6 +97,7 @@ public static partial class GameplayScene
         // The backdrop the square banner sits on, bottom-left.
         var bannerBg = Node("Bannerbg", canvas, Anchor.BottomLeft, Vector2.Zero, new Vector2(320, 50));
         Panel(bannerBg, new Color(0.02f, 0.05f, 0.1f, 0.3f), 0f, outline: false).RaycastTarget = false;
+        ButtonAt(bannerBg, "HideBanner", "", Anchor.TopRight, new Vector2(14, 14), new Vector2(28, 28), UiTheme.Control, game.hidebanner, Icon.Back);
         game.Bannerbg = bannerBg;
 
         return BuildControls(game, canvas, bar);
