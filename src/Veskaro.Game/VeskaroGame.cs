@@ -1,3 +1,4 @@
+using Veskaro.Game.progress;
 using Veskaro.Game.scenes;
 using Veskaro.Platform.Hosting;
 
@@ -13,6 +14,7 @@ public sealed class VeskaroGame : IGame
         ads.Ads1.instance = null;
         ads.Largebanner.instance = null;
         ads.AdRewardTargets.Reset();
+        SingltonClass.ResetProcessState();
     }
 
     public void Configure(GameSetup setup)

@@ -16,9 +16,17 @@ public static class SceneCatalog
 
     public static void Register(GameSetup setup)
     {
-        setup.Scenes.Register(0, DevelopmentScene.Build, Development);
-        setup.Scenes.Register(1, AdsGalleryScene.Build, AdsGallery);
+        Add(setup, 0, DevelopmentScene.Build, Development);
+        Add(setup, 1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new ads.AdsGalleryHints());
         setup.Scenes.Register(2, UiGalleryScene.Build, UiGallery);
     }
+
+    /// <summary>Registers a scene whose build starts with the persistent objects.</summary>
+    private static void Add(GameSetup setup, int buildIndex, Action build, params string[] names) =>
+        setup.Scenes.Register(buildIndex, () =>
+        {
+            PersistentObjects.Place();
+            build();
+        }, names);
 }

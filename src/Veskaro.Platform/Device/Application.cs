@@ -56,4 +56,5 @@ internal sealed class DeviceState
     public int SleepTimeout = -2;
     public int QualityLevel = 2;
     public int VSyncCount = 1;
+    public Func<DateTime> UtcNow = static () => DateTime.UtcNow;
 }

@@ -34,6 +34,9 @@ public sealed class HostOptions
 
     public bool FullScreen { get; set; }
 
+    /// <summary>A fixed wall-clock time (UTC) for the run; null reads the machine's clock.</summary>
+    public DateTime? UtcNow { get; set; }
+
     /// <summary>Folder of streaming assets; null means "StreamingAssets" beside the executable.</summary>
     public string? StreamingAssetsDirectory { get; set; }
 }

@@ -1,0 +1,86 @@
+using System.Globalization;
+using Veskaro.Platform.Device;
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.Serialization;
+
+namespace Veskaro.Game.progress;
+
+/// <summary>
+/// Writes the player's record to the file "Saved GameData" in the data folder and reads it back.
+/// Saves replace the file atomically; a file that cannot be read is moved aside, never overwritten.
+/// </summary>
+public static class SaveLoadManager
+{
+    public const string FileName = "Saved GameData";
+
+    /// <summary>Where a damaged save file is kept: the save's name, this, then a UTC time stamp.</summary>
+    public const string DamagedSuffix = ".damaged-";
+
+    [ThreadStatic] private static GameDataWriter? _writer;
+
+    public static string SavePath => Application.PersistentDataPath + "/" + FileName;
+
+    /// <summary>Writes the whole record to the save file, replacing it only once the new file is safely on disk.</summary>
+    public static void SaveData(GameData data) => SaveData(data, static stream => stream);
+
+    /// <summary>Saving through <paramref name="through"/>, a stream wrapper: tests break a save part way with it.</summary>
+    internal static void SaveData(GameData data, Func<Stream, Stream> through)
+    {
+        var encoded = (_writer ??= new GameDataWriter()).Encode(data);
+        AtomicFile.Write(SavePath, stream => encoded.WriteTo(through(stream)));
+    }
+
+    /// <summary>
+    /// The stored record, or null when there is no save file. A file that is not a readable record
+    /// (damaged, truncated, from something else) is moved aside and logged, and null comes back.
+    /// </summary>
+    public static GameData? LoadData()
+    {
+        var path = SavePath;
+        if (!File.Exists(path)) return null;
+        byte[] bytes;
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+        {
+            if (file.Length > GameDataReader.MaxFileBytes)
+            {
+                KeepAside(path, $"it is {file.Length} bytes long, more than the {GameDataReader.MaxFileBytes} a save can be");
+                return null;
+            }
+            bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+        }
+        try
+        {
+            return GameDataReader.Read(bytes);
+        }
+        catch (NrbfPayloadException ex)
+        {
+            KeepAside(path, ex.Message);
+            return null;
+        }
+    }
+
+    /// <summary>On a first start (no save file) resets the guns and achievements of <paramref name="data"/> and saves it; otherwise does nothing.</summary>
+    public static void SaveDefualtData(GameData data)
+    {
+        if (File.Exists(SavePath)) return;
+        data.InitializeCarNames();
+        SaveData(data);
+    }
+
+    private static void KeepAside(string path, string reason)
+    {
+        var stamp = Clock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = path + DamagedSuffix + stamp;
+        for (int n = 2; File.Exists(aside); n++) aside = path + DamagedSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(path, aside);
+            Log.Error($"The save file '{path}' cannot be read ({reason}); it is kept as '{Path.GetFileName(aside)}' and the game goes on with a new record.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save file '{path}' cannot be read ({reason}) nor moved aside ({ex.Message}); the game goes on with a new record and the next save replaces the file.");
+        }
+    }
+}
