@@ -19,7 +19,7 @@ public static class SceneCatalog
         Add(setup, 0, DevelopmentScene.Build, Development);
         Add(setup, 1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new ads.AdsGalleryHints());
-        setup.Scenes.Register(2, UiGalleryScene.Build, UiGallery);
+        Add(setup, 2, UiGalleryScene.Build, UiGallery);
     }
 
     /// <summary>Registers a scene whose build starts with the persistent objects.</summary>
