@@ -31,7 +31,12 @@ public sealed partial class GameHost : IDisposable
 
     /// <summary>A host without a window, driven by a manual clock; every Step advances exactly FrameTime.</summary>
     public static GameHost Headless(IGame game, HostOptions options) =>
-        new(game, options, new HostBackends { Input = new TestInput(), UrlOpener = new RecordingUrlOpener() }, headless: true);
+        new(game, options, new HostBackends
+        {
+            Input = new TestInput(),
+            UrlOpener = new RecordingUrlOpener(),
+            Window = new NullWindow { Width = options.Width, Height = options.Height },
+        }, headless: true);
 
     /// <summary>A host with real hardware behind it (the desktop program passes its backends).</summary>
     public static GameHost Create(IGame game, HostOptions options, HostBackends backends) =>
@@ -71,6 +76,8 @@ public sealed partial class GameHost : IDisposable
         Engine.Log.AddSink(_log);
         _world = World.Reset(strict: _headless);
         _world.ExceptionReported += (_, message) => _exceptions.Add(message);
+        _world.AddSystem(new UI.UiSystem());
+        _world.AddSystem(new Tween.TweenSystem());
         Controls.Reset();
         Rand.Seed(_options.Seed);
 

@@ -1,0 +1,20 @@
+using Veskaro.Platform.Audio;
+using Veskaro.Platform.Engine;
+
+namespace Veskaro.Platform.UI;
+
+/// <summary>A push button: a click (press and release on it) plays its sound and calls the listeners of <see cref="OnClick"/> in order.</summary>
+public sealed class Button : Selectable
+{
+    /// <summary>Listeners bound by the scene builder, called in the UI system's early update of the frame the click completes.</summary>
+    public EngineEvent OnClick { get; } = new();
+
+    /// <summary>Played through <see cref="UiSound"/> on every click; null plays nothing.</summary>
+    public AudioClip? ClickSound { get; set; }
+
+    internal override void Click()
+    {
+        UiSound.Play(ClickSound);
+        OnClick.Invoke();
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Veskaro.Platform.Rendering;
+
+namespace Veskaro.Platform.UI;
+
+public sealed partial class UiSystem
+{
+    private int[] _clipEnds = new int[16];
+
+    /// <summary>Drawing phase: lays the UI out for the window and adds its commands, back to front.</summary>
+    public void CollectOverlay(Draw2DList list, int screenWidth, int screenHeight)
+    {
+        Build(screenWidth, screenHeight);
+        int clips = 0;
+        for (int i = 0; i < _count; i++)
+        {
+            while (clips > 0 && _clipEnds[clips - 1] <= i)
+            {
+                list.PopClip();
+                clips--;
+            }
+            ref var node = ref _nodes[i];
+            DrawNode(list, ref node, screenWidth, screenHeight);
+            if (node.ClipsChildren && node.End > i + 1)
+            {
+                if (clips == _clipEnds.Length) Array.Resize(ref _clipEnds, clips * 2);
+                _clipEnds[clips++] = node.End;
+                list.PushClip(node.ScreenRect.Min, node.ScreenRect.Size);
+            }
+        }
+        while (clips-- > 0) list.PopClip();
+    }
+
+    private static void DrawNode(Draw2DList list, ref UiNode node, int screenWidth, int screenHeight)
+    {
+        if (node.Modal is { } modal && modal.Backdrop.A > 0f)
+            list.FillRect(Vector2.Zero, new Vector2(screenWidth, screenHeight), modal.Backdrop);
+        if (!node.Visible) return;
+
+        var tint = Color.White;
+        if (node.Selectable is { } control)
+        {
+            var look = control.CurrentTint;
+            var target = control.ResolveTarget();
+            if (target is not null) target.Tint = look;
+            if (control is InputField) tint = control.Interactable ? Color.White : look;
+        }
+
+        var components = node.Object.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image image when image.Enabled && !image.ComponentDestroyed:
+                    ImagePainter.Draw(list, image, node);
+                    break;
+                case Text text when text.Enabled && !text.ComponentDestroyed:
+                    TextPainter.Draw(list, text, node);
+                    break;
+                case InputField field when field.Enabled && !field.ComponentDestroyed:
+                    field.Draw(list, node, tint);
+                    break;
+            }
+        }
+    }
+}
