@@ -20,7 +20,7 @@ public static class SceneCatalog
         setup.AddSystem(new DevelopmentLabel());
         Add(setup, 1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new ads.AdsGalleryHints());
-        setup.Scenes.Register(2, UiGalleryScene.Build, UiGallery);
+        Add(setup, 2, UiGalleryScene.Build, UiGallery);
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
     }
 

@@ -179,6 +179,13 @@ public static class UiGalleryScene
         const int levels = 24;
         var strip = UiBuilder.AddScrollStrip(canvas, "Levels", Anchor.BottomLeft, new Vector2(32, 28), new Vector2(1216, 108), 12 + levels * 104, out var content);
         strip.GetComponent<Image>()!.Color = UiTheme.Panel.WithAlpha(0.5f);
+        // Stretched along the bottom edge, so a wider window shows more levels.
+        var rect = strip.RectTransform!;
+        rect.AnchorMin = new Vector2(0f, 0f);
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(-64f, 108f);
+        rect.AnchoredPosition = new Vector2(0f, 28f);
         for (int i = 0; i < levels; i++)
         {
             int level = i + 1;
