@@ -135,9 +135,9 @@ public static partial class GameplayScene
         overlay.AddComponent<Canvas>().SortOrder = 10;
 
         var pain = FullScreen("PainOverlay", overlay);
-        var painImage = Panel(pain, new Color(0.75f, 0.02f, 0.02f, 0.22f), 0f, outline: false);
-        painImage.OutlineWidth = 90f;
-        painImage.OutlineColor = new Color(0.6f, 0f, 0f, 0.6f);
+        var painImage = Panel(pain, new Color(0.75f, 0.02f, 0.02f, 0.12f), 0f, outline: false);
+        painImage.OutlineWidth = 44f;
+        painImage.OutlineColor = new Color(0.62f, 0f, 0f, 0.45f);
         painImage.RaycastTarget = false;
         painImage.Enabled = false;
         pain.AddComponent<PainFade>();

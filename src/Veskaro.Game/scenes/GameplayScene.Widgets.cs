@@ -66,6 +66,7 @@ public static partial class GameplayScene
             var mark = Node("Icon", go, Anchor.Center, at, new Vector2(iconSize, iconSize));
             var image = mark.AddComponent<Image>();
             image.Icon = icon;
+            image.Color = icon switch { Icon.Coin => UiTheme.Gold, Icon.Diamond => UiTheme.Diamond, _ => UiTheme.TextColor };
             image.RaycastTarget = false;
         }
         if (caption.Length > 0)
