@@ -1,8 +1,15 @@
+using Veskaro.Desktop.CommandLine;
+using Veskaro.Desktop.Hosting;
 using Veskaro.Game;
-using Veskaro.Platform.Hosting;
 
-// The window arrives with the desktop backend; until then the program runs the game headless for a moment.
-using var host = GameHost.Headless(new VeskaroGame(), new HostOptions());
-host.Boot();
-host.Step(60);
-Console.WriteLine($"Veskaro {typeof(VeskaroGame).Assembly.GetName().Version}: ran scene {host.ActiveScene.Name} for 60 frames.");
+namespace Veskaro.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var parsed = OptionParser.Parse(args, Console.Out, Console.Error);
+        if (!parsed.ShouldRun) return parsed.ExitCode;
+        return DesktopHost.Run(parsed.Options!, new VeskaroGame(), Console.Out, Console.Error);
+    }
+}

@@ -20,6 +20,7 @@ public static class SceneCatalog
         Add(setup, 1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new ads.AdsGalleryHints());
         Add(setup, 2, UiGalleryScene.Build, UiGallery);
+        setup.AddSystem(new DevelopmentLabel());
     }
 
     /// <summary>Registers a scene whose build starts with the persistent objects.</summary>

@@ -66,4 +66,6 @@ public sealed class HostBackends
     public IClock Clock { get; init; } = new ManualClock();
     public Device.IUrlOpener UrlOpener { get; init; } = new Device.RecordingUrlOpener();
     public Audio.IAudioOutput Audio { get; init; } = new Audio.SilentAudioOutput();
+    /// <summary>Where log lines go besides the host's own capture (the desktop's log file and stderr).</summary>
+    public IReadOnlyList<Engine.ILogSink> LogSinks { get; init; } = Array.Empty<Engine.ILogSink>();
 }

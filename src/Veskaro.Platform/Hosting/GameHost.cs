@@ -74,12 +74,16 @@ public sealed partial class GameHost : IDisposable
 
         Engine.Log.ClearSinks();
         Engine.Log.AddSink(_log);
+        foreach (var sink in _backends.LogSinks) Engine.Log.AddSink(sink);
         _world = World.Reset(strict: _headless);
         _world.ExceptionReported += (_, message) => _exceptions.Add(message);
         _world.AddSystem(new UI.UiSystem());
         _world.AddSystem(new Tween.TweenSystem());
         Controls.Reset();
         Rand.Seed(_options.Seed);
+        Rendering.RenderRegistry.Reset();
+        Rendering.RenderSettings.Reset();
+        _world.AddSystem(new Rendering.SceneRenderSettings());
 
         DataDirectory = DataFolder.Resolve(_options.DataDirectory);
         Directory.CreateDirectory(DataDirectory);
@@ -216,6 +220,7 @@ public sealed partial class GameHost : IDisposable
     {
         PlayerPrefs.Close();
         Engine.Log.RemoveSink(_log);
+        foreach (var sink in _backends.LogSinks) Engine.Log.RemoveSink(sink);
     }
 }
 

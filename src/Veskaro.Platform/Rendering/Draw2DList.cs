@@ -87,12 +87,17 @@ public interface ITextMeasurer
 {
     /// <summary>Width and height in pixels of one line of text at a font size in pixels.</summary>
     Vector2 Measure(string text, float fontSize);
+
+    /// <summary>The same for part of a string; measurers that can should measure without copying.</summary>
+    Vector2 Measure(ReadOnlySpan<char> text, float fontSize) => Measure(text.ToString(), fontSize);
 }
 
 /// <summary>The headless measurer: a fixed advance per character, close to a typical sans font.</summary>
 public sealed class ApproximateTextMeasurer : ITextMeasurer
 {
     public Vector2 Measure(string text, float fontSize) => new(text.Length * fontSize * 0.52f, fontSize);
+
+    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize) => new(text.Length * fontSize * 0.52f, fontSize);
 }
 
 /// <summary>An engine system that contributes screen-space drawing each frame (the UI, the ad network).</summary>

@@ -1,0 +1,94 @@
+using Veskaro.Desktop.CommandLine;
+using Veskaro.Desktop.Imaging;
+using Veskaro.Desktop.Logging;
+using Veskaro.Desktop.Rendering;
+using Veskaro.Desktop.Window;
+using Veskaro.Platform.Device;
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.Hosting;
+
+namespace Veskaro.Desktop.Hosting;
+
+/// <summary>
+/// The desktop program's run: the log, then the game in its window, and the program's own modes (a
+/// frame-counted run with a screenshot, the scene list, the blank-picture check). Returns the process
+/// exit code: 0 fine, 1 a failure, 2 a usage error.
+/// </summary>
+public static class DesktopHost
+{
+    public static int Run(DesktopOptions options, IGame game, TextWriter output, TextWriter error)
+    {
+        if (options.CheckNotBlankFile is { } picture) return BlankCheck.Run(picture, output, error);
+        if (options.ListScenes)
+        {
+            foreach (var scene in SceneList.Of(game)) output.WriteLine(scene.Name);
+            return 0;
+        }
+        if (options.Host.StartScene is { } start && !SceneList.NamesOf(game).Contains(start))
+        {
+            error.WriteLine($"veskaro: no scene is named '{start}' (scenes: {string.Join(", ", SceneList.NamesOf(game))}).");
+            return OptionParser.UsageError;
+        }
+        if (DisplayCheck.WhyNoDisplay() is { } why)
+        {
+            error.WriteLine(why);
+            return 1;
+        }
+
+        var dataFolder = DataFolder.Resolve(options.Host.DataDirectory);
+        options.Host.DataDirectory = dataFolder;
+        LogFile? logFile = null;
+        try
+        {
+            logFile = LogFile.Open(dataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"veskaro: the log file cannot be written in '{dataFolder}': {ex.Message}");
+        }
+        var sinks = new List<ILogSink> { new StderrLog(error) };
+        if (logFile is not null) sinks.Add(logFile);
+
+        try
+        {
+            using var session = DesktopSession.Start(game, options.Host, sinks, unthrottled: options.Frames is not null, error);
+            if (session is null) return 1;
+            Log.Info($"Veskaro {Application.Version}, data folder {dataFolder}.");
+            int exitCode = 0;
+            session.Renderer.FrameDrawn = frame =>
+            {
+                if (session.Window.ScreenshotRequested) ScreenCapture.SaveInBackground(ScreenCapture.Read(), ScreenCapture.NextFileIn(dataFolder));
+                if (options.Frames is not { } last || frame < last) return;
+                if (options.ScreenshotFile is { } file && !SaveNow(file, error)) exitCode = 1;
+                Application.Quit();
+            };
+            session.Run();
+            return exitCode;
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"The game stopped: {ex}");
+            error.WriteLine($"veskaro: the game stopped: {ex.GetType().Name}: {ex.Message}");
+            return 1;
+        }
+        finally
+        {
+            logFile?.Dispose();
+        }
+    }
+
+    private static bool SaveNow(string file, TextWriter error)
+    {
+        try
+        {
+            ScreenCapture.Read().Save(file);
+            Log.Info($"Screenshot saved: {Path.GetFullPath(file)}");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            error.WriteLine($"veskaro: the screenshot could not be saved to '{file}': {ex.Message}");
+            return false;
+        }
+    }
+}

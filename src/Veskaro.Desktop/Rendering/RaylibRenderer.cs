@@ -1,0 +1,67 @@
+using Raylib_cs;
+using Veskaro.Desktop.Text;
+using Veskaro.Platform.Hosting;
+using Veskaro.Platform.Rendering;
+
+namespace Veskaro.Desktop.Rendering;
+
+/// <summary>
+/// The host's renderer: each frame it collects what the scene shows and draws it, the world first
+/// and the screen-space overlays on top. Everything it loads needs the window, so it loads on <see cref="Load"/>.
+/// </summary>
+internal sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    /// <summary>Behind the overlays of a scene without a camera (a menu drawn only in screen space).</summary>
+    private static readonly Platform.Rendering.Color NoCameraBackground = Platform.Rendering.Color.FromBytes(0x10, 0x1a, 0x2b);
+
+    private readonly RenderCollector _collector = new();
+    private readonly RenderFrame _frame = new();
+    private SceneDrawer? _scene;
+    private OverlayDrawer? _overlay;
+    private FontSet? _fonts;
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Called after a frame is drawn and before it is shown, with the number of frames drawn (screenshots go here).</summary>
+    public Action<int>? FrameDrawn { get; set; }
+
+    public RenderFrame LastFrame => _frame;
+
+    internal SceneDrawer Scene => _scene ?? throw new InvalidOperationException("The renderer has not been loaded.");
+
+    public void Load()
+    {
+        _scene = new SceneDrawer();
+        _fonts = FontSet.Load();
+        _overlay = new OverlayDrawer(_fonts);
+        TextMetrics.Measurer = _fonts;
+    }
+
+    public void Draw()
+    {
+        if (_scene is null || _overlay is null) return;
+        _collector.Collect(_frame, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        var clear = !_frame.HasCamera ? NoCameraBackground
+            : _frame.ClearFlags == CameraClearFlags.SolidColor ? _frame.BackgroundColor : _frame.SkyHorizonColor;
+        Raylib.ClearBackground(RaylibConvert.Color(clear.WithAlpha(1f)));
+        if (_frame.HasCamera) _scene.Draw(_frame);
+        _overlay.Draw(_frame.Overlay);
+        // Screen-space drawing waits in raylib's batch; flush it so a screenshot sees the whole frame.
+        Rlgl.DrawRenderBatchActive();
+        FramesDrawn++;
+        FrameDrawn?.Invoke(FramesDrawn);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (_fonts is not null && ReferenceEquals(TextMetrics.Measurer, _fonts)) TextMetrics.Measurer = new ApproximateTextMeasurer();
+        _scene?.Dispose();
+        _fonts?.Dispose();
+        _scene = null;
+        _overlay = null;
+        _fonts = null;
+    }
+}

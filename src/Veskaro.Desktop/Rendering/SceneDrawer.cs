@@ -1,0 +1,191 @@
+using System.Numerics;
+using Raylib_cs;
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.Rendering;
+using OurMaterial = Veskaro.Platform.Rendering.Material;
+
+namespace Veskaro.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D part of a frame: the sky behind everything, opaque meshes, then transparent ones
+/// farthest first, then the underwater tint.
+/// </summary>
+internal sealed class SceneDrawer : IDisposable
+{
+    private readonly MeshCache _meshes = new();
+    private readonly WorldShader _lit;
+    private readonly WorldShader _water;
+    private readonly WorldShader _sky;
+    private readonly int _litFlag, _emissive, _shininess;
+    private readonly int _waterTime, _waves, _waveOmega, _deep, _shallow, _foamColor, _foamAmount;
+    private readonly int _skyResolution, _skyScreen, _skyRight, _skyUp, _skyForward;
+    private readonly Vector4[] _waveTable = new Vector4[4];
+    private readonly List<int> _opaque = new();
+    private readonly List<int> _transparent = new();
+    private readonly HashSet<string> _unknownEffects = new(StringComparer.Ordinal);
+
+    public SceneDrawer()
+    {
+        _lit = WorldShader.Load("lit", "lit.vs", "lit.fs", "common.glsl");
+        _water = WorldShader.Load("water", "water.vs", "water.fs", "common.glsl", "waves.glsl");
+        _sky = WorldShader.Load("sky", "sky.vs", "sky.fs", "common.glsl");
+        _litFlag = _lit.Location("lit");
+        _emissive = _lit.Location("emissive");
+        _shininess = _lit.Location("shininess");
+        _waterTime = _water.Location("time");
+        _waves = _water.Location("waves");
+        _waveOmega = _water.Location("waveOmega");
+        _deep = _water.Location("deepColor");
+        _shallow = _water.Location("shallowColor");
+        _foamColor = _water.Location("foamColor");
+        _foamAmount = _water.Location("foamAmount");
+        _skyResolution = _sky.Location("resolution");
+        _skyScreen = _sky.Location("screenSize");
+        _skyRight = _sky.Location("viewRight");
+        _skyUp = _sky.Location("viewUp");
+        _skyForward = _sky.Location("viewForward");
+    }
+
+    public MeshCache Meshes => _meshes;
+
+    /// <summary>The world's programs, for a benchmark that draws the same frame with bare raylib calls.</summary>
+    internal (WorldShader Lit, WorldShader Water, WorldShader Sky) Shaders => (_lit, _water, _sky);
+
+    internal WorldShader ShaderFor(OurMaterial material) => PickShader(material);
+
+    public void Draw(RenderFrame frame)
+    {
+        _meshes.BeginFrame();
+        _lit.SetFrame(frame);
+        _water.SetFrame(frame);
+        _sky.SetFrame(frame);
+        SetWater(frame);
+
+        float aspect = frame.Height > 0 ? frame.Width / (float)frame.Height : 1f;
+        double top = frame.NearClip * Math.Tan(frame.FieldOfView * 0.5 * Math.PI / 180.0);
+        double right = top * aspect;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.Frustum(-right, right, -top, top, frame.NearClip, frame.FarClip);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibConvert.View(frame.View));
+        Rlgl.EnableDepthTest();
+
+        var items = frame.Items;
+        _opaque.Clear();
+        _transparent.Clear();
+        for (int i = 0; i < items.Length; i++) (items[i].Material.Transparent ? _transparent : _opaque).Add(i);
+        foreach (int i in _opaque) DrawItem(items[i]);
+        if (frame.ClearFlags == CameraClearFlags.Skybox) DrawSky(frame, (float)(top / frame.NearClip), aspect);
+        if (_transparent.Count > 0)
+        {
+            SortFarthestFirst(items);
+            Rlgl.DisableDepthMask();
+            foreach (int i in _transparent) DrawItem(items[i]);
+            Rlgl.EnableDepthMask();
+        }
+
+        Raylib.EndMode3D();
+        if (frame.Underwater) Raylib.DrawRectangle(0, 0, frame.Width, frame.Height, RaylibConvert.Color(frame.UnderwaterTint));
+    }
+
+    private void SortFarthestFirst(Span<RenderItem> items)
+    {
+        // Insertion sort: a handful of items, nearly in order from one frame to the next, and no allocation.
+        for (int i = 1; i < _transparent.Count; i++)
+        {
+            int current = _transparent[i];
+            float d = items[current].Distance;
+            int j = i - 1;
+            while (j >= 0 && items[_transparent[j]].Distance < d)
+            {
+                _transparent[j + 1] = _transparent[j];
+                j--;
+            }
+            _transparent[j + 1] = current;
+        }
+    }
+
+    private void DrawItem(in RenderItem item)
+    {
+        var material = item.Material;
+        var shader = PickShader(material);
+        if (shader == _lit)
+        {
+            shader.Set(_litFlag, material.Lit ? 1 : 0);
+            shader.Set(_emissive, RaylibConvert.Rgb(material.Emissive));
+            shader.Set(_shininess, Math.Clamp(material.Shininess, 0f, 1f));
+        }
+        var color = material.Color;
+        if (!material.Transparent) color = color.WithAlpha(1f);
+        unsafe
+        {
+            shader.Material.Maps[(int)MaterialMapIndex.Diffuse].Color = RaylibConvert.Color(color);
+        }
+        var uploaded = _meshes.Get(item.Mesh);
+        if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+        var transform = RaylibConvert.Matrix(item.World);
+        foreach (var part in uploaded.Parts) Raylib.DrawMesh(part, shader.Material, transform);
+        if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    private WorldShader PickShader(OurMaterial material)
+    {
+        if (material.Effect is null) return _lit;
+        if (material.Effect == OurMaterial.WaterEffect) return _water;
+        if (_unknownEffects.Add(material.Effect)) Log.Warn($"Material '{material.Name}' asks for the effect '{material.Effect}', which the renderer does not have; it is drawn plain.");
+        return _lit;
+    }
+
+    private void SetWater(RenderFrame frame)
+    {
+        var w = frame.Water;
+        float length = Math.Max(0.5f, w.WaveLength);
+        float amplitude = Math.Max(0f, w.WaveHeight) * 0.5f;
+        // The swell: the main wave along the wind and three shorter ones across it, each gentler.
+        ReadOnlySpan<(float Turn, float Length, float Height)> mix = stackalloc (float, float, float)[]
+        {
+            (0f, 1f, 1f), (38f, 0.61f, 0.45f), (-27f, 0.37f, 0.24f), (71f, 0.23f, 0.12f),
+        };
+        var omega = Vector4.Zero;
+        for (int i = 0; i < 4; i++)
+        {
+            float yaw = (w.WindDirection + mix[i].Turn) * MathF.PI / 180f;
+            float k = 2f * MathF.PI / (length * mix[i].Length);
+            _waveTable[i] = new Vector4(MathF.Sin(yaw), MathF.Cos(yaw), k, amplitude * mix[i].Height);
+            omega[i] = MathF.Sqrt(9.81f * k) * Math.Max(0f, w.WaveSpeed);
+        }
+        _water.Set(_waterTime, frame.Time);
+        _water.Set(_waves, _waveTable.AsSpan());
+        _water.Set(_waveOmega, omega);
+        _water.Set(_deep, RaylibConvert.Rgb(w.DeepColor));
+        _water.Set(_shallow, RaylibConvert.Rgb(w.ShallowColor));
+        _water.Set(_foamColor, RaylibConvert.Rgb(w.FoamColor));
+        _water.Set(_foamAmount, Math.Clamp(w.Foam, 0f, 1f));
+    }
+
+    private void DrawSky(RenderFrame frame, float tanHalfFov, float aspect)
+    {
+        var rotation = frame.CameraRotation;
+        _sky.Set(_skyResolution, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        _sky.Set(_skyScreen, new Vector2(frame.Width, frame.Height));
+        _sky.Set(_skyRight, Vector3.Transform(Vector3.UnitX, rotation) * tanHalfFov * aspect);
+        _sky.Set(_skyUp, Vector3.Transform(Vector3.UnitY, rotation) * tanHalfFov);
+        _sky.Set(_skyForward, Vector3.Transform(Vector3.UnitZ, rotation));
+        Raylib.BeginShaderMode(_sky.Shader);
+        Raylib.DrawRectangle(0, 0, frame.Width, frame.Height, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _lit.Dispose();
+        _water.Dispose();
+        _sky.Dispose();
+    }
+}
