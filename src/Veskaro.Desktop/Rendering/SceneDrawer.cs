@@ -48,6 +48,11 @@ internal sealed class SceneDrawer : IDisposable
 
     public MeshCache Meshes => _meshes;
 
+    /// <summary>The world's programs, for a benchmark that draws the same frame with bare raylib calls.</summary>
+    internal (WorldShader Lit, WorldShader Water, WorldShader Sky) Shaders => (_lit, _water, _sky);
+
+    internal WorldShader ShaderFor(OurMaterial material) => PickShader(material);
+
     public void Draw(RenderFrame frame)
     {
         _meshes.BeginFrame();

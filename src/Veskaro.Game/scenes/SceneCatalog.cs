@@ -17,10 +17,10 @@ public static class SceneCatalog
     public static void Register(GameSetup setup)
     {
         Add(setup, 0, DevelopmentScene.Build, Development);
-        setup.AddSystem(new DevelopmentLabel());
         Add(setup, 1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new ads.AdsGalleryHints());
         Add(setup, 2, UiGalleryScene.Build, UiGallery);
+        setup.AddSystem(new DevelopmentLabel());
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
     }
 
