@@ -18,6 +18,8 @@ public static class SceneCatalog
         setup.Scenes.Register(1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new ads.AdsGalleryHints());
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
+        ShootingRangeScene.Configure(setup.Options);
+        setup.Scenes.Register(6, ShootingRangeScene.Build, ShootingRangeScene.Name);
     }
 
     /// <summary>Registers a scene whose build starts with the persistent objects.</summary>
