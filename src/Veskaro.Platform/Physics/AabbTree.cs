@@ -97,7 +97,7 @@ internal sealed class AabbTree
     public int Insert(in Aabb tight, Collider item)
     {
         int leaf = Allocate();
-        _nodes[leaf].Box = tight.Expanded(Margin(tight));
+        _nodes[leaf].Box = Fatten(tight, Vector3.Zero);
         _nodes[leaf].Item = item;
         InsertLeaf(leaf);
         LeafCount++;
@@ -111,21 +111,39 @@ internal sealed class AabbTree
         LeafCount--;
     }
 
-    /// <summary>Updates a leaf for its new tight box; true when it had to be re-inserted.</summary>
-    public bool Move(int proxy, in Aabb tight)
+    /// <summary>
+    /// Updates a leaf for its new tight box; true when it had to be re-inserted. A moving collider
+    /// passes how far it goes per step, and its leaf is stretched ahead of it so it is re-inserted
+    /// only every few steps.
+    /// </summary>
+    public bool Move(int proxy, in Aabb tight, Vector3 displacement)
     {
         ref var node = ref _nodes[proxy];
         if (node.Box.Contains(tight))
         {
-            // Still inside, but a box that shrank a lot would make the leaf needlessly large.
-            var loose = tight.Expanded(Margin(tight) * 4f);
+            // Still inside, but a leaf much larger than needed (an object that shrank, stopped or
+            // turned round) is refitted. The trail behind a mover may be as long as its reach ahead.
+            var slack = new Vector3(Margin(tight) * 5f) + Vector3.Abs(displacement) * PredictionSteps;
+            var loose = new Aabb(tight.Min - slack, tight.Max + slack);
             if (loose.Contains(node.Box)) return false;
         }
         RemoveLeaf(proxy);
-        _nodes[proxy].Box = tight.Expanded(Margin(tight));
+        _nodes[proxy].Box = Fatten(tight, displacement);
         InsertLeaf(proxy);
         return true;
     }
+
+    private static Aabb Fatten(in Aabb tight, Vector3 displacement)
+    {
+        var fat = tight.Expanded(Margin(tight));
+        var ahead = displacement * PredictionSteps;
+        fat.Min += Vector3.Min(ahead, Vector3.Zero);
+        fat.Max += Vector3.Max(ahead, Vector3.Zero);
+        return fat;
+    }
+
+    /// <summary>How many steps of motion a moving leaf's box reaches ahead.</summary>
+    private const float PredictionSteps = 8f;
 
     public Aabb FatBox(int proxy) => _nodes[proxy].Box;
 

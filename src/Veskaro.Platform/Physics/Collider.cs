@@ -21,6 +21,8 @@ public abstract class Collider : Behaviour
     /// <summary>Moved (by script or physics) since it was enabled; a collider that never moved and has no body is static.</summary>
     [NotCopied] internal bool Moved;
     [NotCopied] internal TransformWatch? Watch;
+    /// <summary>Waiting for the next step to look for the colliders around it.</summary>
+    [NotCopied] internal bool SeekingPairs;
     [NotCopied] private Rigidbody? _body;
     [NotCopied] private int _bodyVersion = -1;
     [NotCopied] private Transform? _parentSeen;
@@ -33,7 +35,7 @@ public abstract class Collider : Behaviour
         {
             if (_isTrigger == value) return;
             _isTrigger = value;
-            World?.TopologyChanged();
+            World?.TopologyChanged(this);
         }
     }
 
@@ -96,7 +98,7 @@ public abstract class Collider : Behaviour
         _body = FindBody();
         _bodyVersion = World?.BodyVersion ?? -1;
         _parentSeen = Transform.Parent;
-        if (!ReferenceEquals(before, _body)) World?.TopologyChanged();
+        if (!ReferenceEquals(before, _body)) World?.TopologyChanged(this);
     }
 
     private Rigidbody? FindBody()

@@ -14,22 +14,20 @@ internal sealed partial class PhysicsWorld
     /// <summary>Sliding friction at contacts, as a share of the speed lost into the surface.</summary>
     private const float Friction = 0.4f;
 
-    private readonly List<Collider> _candidates = new();
-
     /// <summary>Integration, contacts, then trigger entries; runs in each fixed step after every FixedUpdate.</summary>
     public override void FixedStep(float fixedDeltaTime)
     {
         if (!(fixedDeltaTime > 0f)) return;
         SyncDirty();
-        RebuildLists();
+        Compact();
         Integrate(fixedDeltaTime);
         SyncDirty();
+        UpdatePairs();
         for (int pass = 0; pass < ContactPasses; pass++)
         {
-            if (!ResolveContacts(fixedDeltaTime)) break;
+            if (!ResolveContacts()) break;
         }
         SyncDirty();
-        RebuildLists();
         DetectTriggers();
         DeliverTriggerEvents();
     }
@@ -116,51 +114,31 @@ internal sealed partial class PhysicsWorld
         return w;
     }
 
-    private struct CollectSolids : ITreeVisitor
-    {
-        public Collider Self;
-        public List<Collider> Into;
-
-        public bool Visit(Collider c)
-        {
-            if (!ReferenceEquals(c, Self) && !c.IsTrigger && c.Shape.Bounds.Overlaps(Self.Shape.Bounds)) Into.Add(c);
-            return true;
-        }
-    }
-
     /// <summary>Pushes dynamic bodies out of what they overlap; true when anything moved.</summary>
-    private bool ResolveContacts(float dt)
+    private bool ResolveContacts()
     {
         bool moved = false;
-        for (int i = 0; i < _bodyColliders.Count; i++)
+        for (int i = 0; i < _pairs.Count; i++)
         {
-            var c = _bodyColliders[i];
-            if (!ReferenceEquals(c.World, this)) continue;
-            var rb = c.AttachedRigidbody;
-            if (rb is null || rb.IsKinematic || !rb.DetectCollisions) continue;
-
-            _candidates.Clear();
-            var visitor = new CollectSolids { Self = c, Into = _candidates };
-            Tree.Query(c.Shape.Bounds, ref visitor);
-            for (int k = 0; k < _candidates.Count; k++)
-            {
-                var other = _candidates[k];
-                if (!ReferenceEquals(other.World, this) || !ReferenceEquals(c.World, this)) continue;
-                var otherBody = other.AttachedRigidbody;
-                if (ReferenceEquals(otherBody, rb)) continue;
-                if (otherBody is not null && !otherBody.DetectCollisions) continue;
-                if (!Physics.LayersMeet(c.GameObject.Layer, other.GameObject.Layer)) continue;
-                bool otherDynamic = otherBody is { IsKinematic: false };
-                // A pair of dynamic bodies is settled once, from the side registered first.
-                if (otherDynamic && other.Id < c.Id) continue;
-                if (!Penetration.Compute(c.Shape, other.Shape, out var n, out float depth)) continue;
-                float push = depth - Slop;
-                if (push <= 0f) continue;
-                if (otherDynamic) SeparateDynamic(rb, otherBody!, n, push);
-                else SeparateFromFixed(rb, otherBody, n, push);
-                moved = true;
-                SyncDirty();
-            }
+            var pair = _pairs[i];
+            var a = pair.A;
+            var b = pair.B;
+            if (a.IsTrigger || b.IsTrigger) continue;
+            var ra = a.AttachedRigidbody;
+            var rb = b.AttachedRigidbody;
+            bool dynA = ra is { IsKinematic: false, DetectCollisions: true };
+            bool dynB = rb is { IsKinematic: false, DetectCollisions: true };
+            if (!dynA && !dynB) continue;
+            if (ra is { DetectCollisions: false } || rb is { DetectCollisions: false } || ReferenceEquals(ra, rb)) continue;
+            if (!Physics.LayersMeet(a.GameObject.Layer, b.GameObject.Layer)) continue;
+            if (!Penetration.Compute(a.Shape, b.Shape, out var n, out float depth)) continue;
+            float push = depth - Slop;
+            if (push <= 0f) continue;
+            if (dynA && dynB) SeparateDynamic(ra!, rb!, n, push);
+            else if (dynA) SeparateFromFixed(ra!, rb, n, push);
+            else SeparateFromFixed(rb!, ra, -n, push);
+            moved = true;
+            SyncDirty();
         }
         return moved;
     }

@@ -1,93 +1,58 @@
+using System.Runtime.InteropServices;
 using Veskaro.Platform.Engine;
 
 namespace Veskaro.Platform.Physics;
 
 internal sealed partial class PhysicsWorld
 {
-    private readonly struct Pair
+    private readonly struct TriggerEvent
     {
-        public Pair(ulong key, Collider trigger, Collider other)
+        public TriggerEvent(Collider a, Collider b)
         {
-            Key = key;
-            Trigger = trigger;
-            Other = other;
+            A = a;
+            B = b;
         }
 
-        public readonly ulong Key;
-        public readonly Collider Trigger;
-        public readonly Collider Other;
+        public readonly Collider A;
+        public readonly Collider B;
     }
 
-    private HashSet<ulong> _touching = new();
-    private HashSet<ulong> _touchingBefore = new();
-    private List<Pair> _pairs = new();
-    private List<Pair> _pairsBefore = new();
-    private readonly List<Pair> _entered = new();
-    private readonly List<Pair> _exited = new();
-    private readonly List<Collider> _triggerCandidates = new();
-
-    private struct CollectAll : ITreeVisitor
-    {
-        public Collider Self;
-        public List<Collider> Into;
-
-        public bool Visit(Collider c)
-        {
-            if (!ReferenceEquals(c, Self) && c.Shape.Bounds.Overlaps(Self.Shape.Bounds)) Into.Add(c);
-            return true;
-        }
-    }
+    private readonly List<TriggerEvent> _entered = new();
+    private readonly List<TriggerEvent> _exited = new();
 
     /// <summary>
-    /// Finds every trigger overlap and compares with the last step: new ones are entries, vanished
-    /// ones exits. Two colliders that never moved and have no rigid body never meet, as scenery
-    /// placed inside a trigger is not "entering" it.
+    /// Compares every trigger pair's overlap with the last step: new overlaps are entries, ended ones
+    /// exits. Two colliders that never moved and have no rigid body never meet, as scenery placed
+    /// inside a trigger is not "entering" it.
     /// </summary>
     private void DetectTriggers()
     {
-        (_touching, _touchingBefore) = (_touchingBefore, _touching);
-        (_pairs, _pairsBefore) = (_pairsBefore, _pairs);
-        _touching.Clear();
-        _pairs.Clear();
-        _entered.Clear();
-        _exited.Clear();
-
-        for (int i = 0; i < _triggers.Count; i++)
+        var pairs = CollectionsMarshal.AsSpan(_pairs);
+        for (int i = 0; i < pairs.Length; i++)
         {
-            var trigger = _triggers[i];
-            if (!ReferenceEquals(trigger.World, this) || !trigger.IsTrigger) continue;
-            _triggerCandidates.Clear();
-            var visitor = new CollectAll { Self = trigger, Into = _triggerCandidates };
-            Tree.Query(trigger.Shape.Bounds, ref visitor);
-            var triggerBody = trigger.AttachedRigidbody;
-            for (int k = 0; k < _triggerCandidates.Count; k++)
+            ref var p = ref pairs[i];
+            var a = p.A;
+            var b = p.B;
+            if (!a.IsTrigger && !b.IsTrigger)
             {
-                var other = _triggerCandidates[k];
-                // Two triggers meet once, from the one registered first.
-                if (other.IsTrigger && other.Id < trigger.Id) continue;
-                if (ReferenceEquals(other.GameObject, trigger.GameObject)) continue;
-                var otherBody = other.AttachedRigidbody;
-                if (triggerBody is not null && ReferenceEquals(triggerBody, otherBody)) continue;
-                if (triggerBody is null && otherBody is null && !trigger.Moved && !other.Moved) continue;
-                if (!Physics.LayersMeet(trigger.GameObject.Layer, other.GameObject.Layer)) continue;
-                if (!Penetration.Overlaps(trigger.Shape, other.Shape)) continue;
-                ulong key = PairKey(trigger.Id, other.Id);
-                if (!_touching.Add(key)) continue;
-                var pair = new Pair(key, trigger, other);
-                _pairs.Add(pair);
-                if (!_touchingBefore.Contains(key)) _entered.Add(pair);
+                p.Touching = false;
+                continue;
             }
-        }
-        for (int i = 0; i < _pairsBefore.Count; i++)
-        {
-            var pair = _pairsBefore[i];
-            if (_touching.Contains(pair.Key)) continue;
-            // A collider switched off or destroyed simply leaves; only live ones report an exit.
-            if (ReferenceEquals(pair.Trigger.World, this) && ReferenceEquals(pair.Other.World, this)) _exited.Add(pair);
+            bool overlapping = Meet(a, b) && Penetration.Overlaps(a.Shape, b.Shape);
+            if (overlapping == p.Touching) continue;
+            p.Touching = overlapping;
+            (overlapping ? _entered : _exited).Add(new TriggerEvent(a, b));
         }
     }
 
-    private static ulong PairKey(int a, int b) => a < b ? (ulong)(uint)a << 32 | (uint)b : (ulong)(uint)b << 32 | (uint)a;
+    private static bool Meet(Collider a, Collider b)
+    {
+        var ba = a.AttachedRigidbody;
+        var bb = b.AttachedRigidbody;
+        if (ba is not null && ReferenceEquals(ba, bb)) return false;
+        if (ba is null && bb is null && !a.Moved && !b.Moved) return false;
+        return Physics.LayersMeet(a.GameObject.Layer, b.GameObject.Layer);
+    }
 
     private void DeliverTriggerEvents()
     {
@@ -97,20 +62,21 @@ internal sealed partial class PhysicsWorld
         _exited.Clear();
     }
 
-    // Both sides hear of it: the trigger's object about the other collider and the other's object
-    // about the trigger, and each side's rigid body object too when the collider sits on a child.
-    private void Deliver(in Pair pair, bool enter)
+    // Both sides hear of it: each collider's object about the other collider, and each side's
+    // rigid body object too when the collider sits on a child of it.
+    private void Deliver(in TriggerEvent e, bool enter)
     {
-        var a = pair.Trigger;
-        var b = pair.Other;
-        if (!ReferenceEquals(a.World, this) || !ReferenceEquals(b.World, this)) return;
-        var bodyA = a.AttachedRigidbody;
-        var bodyB = b.AttachedRigidbody;
-        Send(a.GameObject, b, enter);
-        if (bodyA is not null && !ReferenceEquals(bodyA.GameObject, a.GameObject)) Send(bodyA.GameObject, b, enter);
-        if (!ReferenceEquals(a.World, this) || !ReferenceEquals(b.World, this)) return;
-        Send(b.GameObject, a, enter);
-        if (bodyB is not null && !ReferenceEquals(bodyB.GameObject, b.GameObject)) Send(bodyB.GameObject, a, enter);
+        // The trigger's side first, so a trigger hears of what entered before the entrant reacts.
+        var first = e.A.IsTrigger ? e.A : e.B;
+        var second = ReferenceEquals(first, e.A) ? e.B : e.A;
+        if (!ReferenceEquals(first.World, this) || !ReferenceEquals(second.World, this)) return;
+        var bodyFirst = first.AttachedRigidbody;
+        var bodySecond = second.AttachedRigidbody;
+        Send(first.GameObject, second, enter);
+        if (bodyFirst is not null && !ReferenceEquals(bodyFirst.GameObject, first.GameObject)) Send(bodyFirst.GameObject, second, enter);
+        if (!ReferenceEquals(first.World, this) || !ReferenceEquals(second.World, this)) return;
+        Send(second.GameObject, first, enter);
+        if (bodySecond is not null && !ReferenceEquals(bodySecond.GameObject, second.GameObject)) Send(bodySecond.GameObject, first, enter);
     }
 
     private static void Send(GameObject target, Collider other, bool enter)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Veskaro.Platform.Engine;
 
 namespace Veskaro.Platform.Physics;
@@ -7,6 +8,8 @@ namespace Veskaro.Platform.Physics;
 /// simulation (integration, contacts, triggers) and the queries behind <see cref="Physics"/>.
 /// Shapes are refreshed lazily: a transform change queues its colliders, and every step or query
 /// first brings the queued ones up to date, so the cost follows what moved, not the world's size.
+/// Pairs of colliders whose index boxes overlap are kept from step to step and looked for again
+/// only around colliders that left their boxes.
 /// </summary>
 internal sealed partial class PhysicsWorld : EngineSystem
 {
@@ -18,9 +21,6 @@ internal sealed partial class PhysicsWorld : EngineSystem
     private readonly List<TransformWatch> _queuedWatches = new();
     private readonly List<Collider> _queuedShapes = new();
     private int _nextId = 1;
-    private bool _topologyDirty = true;
-    private readonly List<Collider> _triggers = new();
-    private readonly List<Collider> _bodyColliders = new();
 
     /// <summary>Changes whenever a rigid body joins or leaves, so colliders look for their body again.</summary>
     internal int BodyVersion;
@@ -44,6 +44,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
         c.RefreshBody();
         c.Shape = c.ComputeShape();
         c.Proxy = Tree.Insert(c.Shape.Bounds, c);
+        FindPairsLater(c);
         var t = c.Transform;
         if (t.Watcher is not TransformWatch watch)
         {
@@ -52,7 +53,6 @@ internal sealed partial class PhysicsWorld : EngineSystem
         }
         watch.Colliders.Add(c);
         c.Watch = watch;
-        _topologyDirty = true;
     }
 
     internal void Unregister(Collider c)
@@ -70,10 +70,10 @@ internal sealed partial class PhysicsWorld : EngineSystem
             c.Watch = null;
         }
         c.World = null;
-        _topologyDirty = true;
     }
 
-    internal void TopologyChanged() => _topologyDirty = true;
+    /// <summary>A collider's trigger flag or body changed: which pairs it wants may differ now.</summary>
+    internal void TopologyChanged(Collider c) => FindPairsLater(c);
 
     internal void Queue(TransformWatch watch) => _queuedWatches.Add(watch);
 
@@ -91,7 +91,12 @@ internal sealed partial class PhysicsWorld : EngineSystem
             for (int j = 0; j < list.Count; j++)
             {
                 var c = list[j];
-                c.Moved = true;
+                if (!c.Moved)
+                {
+                    // Scenery that starts to move now meets what it could not meet while it stood still.
+                    c.Moved = true;
+                    FindPairsLater(c);
+                }
                 Refresh(c);
             }
         }
@@ -107,8 +112,9 @@ internal sealed partial class PhysicsWorld : EngineSystem
     private void Refresh(Collider c)
     {
         c.Shape = c.ComputeShape();
-        Tree.Move(c.Proxy, c.Shape.Bounds);
-        _ = c.AttachedRigidbody; // re-parenting moves a collider to another body
+        var rb = c.AttachedRigidbody; // also notices re-parenting onto another body
+        var displacement = rb is null ? Vector3.Zero : (rb.IsKinematic ? rb.KinematicVelocity : rb.Velocity) * Time.FixedDeltaTime;
+        if (Tree.Move(c.Proxy, c.Shape.Bounds, displacement)) FindPairsLater(c);
     }
 
     // ---------------- bodies ----------------
@@ -120,7 +126,6 @@ internal sealed partial class PhysicsWorld : EngineSystem
         rb.ListIndex = _bodies.Count;
         _bodies.Add(rb);
         BodyVersion++;
-        _topologyDirty = true;
     }
 
     internal void Unregister(Rigidbody rb)
@@ -131,27 +136,9 @@ internal sealed partial class PhysicsWorld : EngineSystem
         rb.ListIndex = -1;
         rb.World = null;
         BodyVersion++;
-        _topologyDirty = true;
     }
 
-    // ---------------- lists derived from the registrations ----------------
-
-    private void RebuildLists()
-    {
-        Compact();
-        if (!_topologyDirty) return;
-        _topologyDirty = false;
-        _triggers.Clear();
-        _bodyColliders.Clear();
-        foreach (var c in _colliders)
-        {
-            if (c is null) continue;
-            if (c.IsTrigger) _triggers.Add(c);
-            else if (c.AttachedRigidbody is not null) _bodyColliders.Add(c);
-        }
-        // Reading the bodies above may have flagged a change that is now reflected.
-        _topologyDirty = false;
-    }
+    // ---------------- bookkeeping ----------------
 
     private void Compact()
     {
