@@ -1,26 +1,27 @@
+using Veskaro.Game.creatures;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Shooting;
 
 namespace Veskaro.Game.gameplay;
 
-// What the controller asks of the player's rifle and camera.
+// What the controller asks of the player's rifle, the player's input controller and the sharks.
 public partial class GamePlay
 {
-    private void SetCrosshair(bool shown) => _crosshairShown = shown;
+    private FPSInputController? PlayerInput => player?.GetComponent<FPSInputController>();
 
-    [NotCopied] private bool _crosshairShown;
-
-    /// <summary>The crosshair the controller asked for last.</summary>
-    public bool CrosshairShown => _crosshairShown;
+    /// <summary>Turning the crosshair on or off is the input controller's flag.</summary>
+    private void SetCrosshair(bool shown)
+    {
+        if (PlayerInput is { } input) input.showCrosshair = shown;
+    }
 
     private void GiveStartingBullets() => GiveBullets(StartingBullets());
 
-    private void GiveBullets(int count) => _lastBulletsGiven = count;
-
-    [NotCopied] private int _lastBulletsGiven = -1;
-
-    /// <summary>The magazine the controller gave last (-1: none yet).</summary>
-    public int LastBulletsGiven => _lastBulletsGiven;
+    private void GiveBullets(int count)
+    {
+        if (PlayerInput is { } input) input.GiveBullets(count);
+        else Log.Warn($"GamePlay: the player has no input controller to take {count} bullets.");
+    }
 
     /// <summary>The bullet template of a gun template: the template itself, never a copy, so its damage reaches every shot.</summary>
     private static GameObject? BulletTemplateOf(GameObject? gunTemplate) =>
@@ -33,11 +34,15 @@ public partial class GamePlay
     }
 
     /// <summary>Adds hit points to a shark template, so every later copy is tougher.</summary>
-    private static void RaiseHitPoints(GameObject? template, int amount) { }
+    private static void RaiseHitPoints(GameObject? template, int amount)
+    {
+        if (template?.GetComponent<DamageManager>() is { } damage) damage.hp += amount;
+    }
 
     private void SetAmbientVolume(float volume) => _ambientVolume = volume;
 
     [NotCopied] private float _ambientVolume = 1f;
 
+    /// <summary>The volume asked of the camera's ambient sound.</summary>
     public float AmbientVolume => _ambientVolume;
 }

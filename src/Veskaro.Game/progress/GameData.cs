@@ -12,9 +12,9 @@ namespace Veskaro.Game.progress;
 [Serializable]
 public class GameData
 {
-    public const int GunCount = 5;
-    public const int BulletPackCount = 6;
-    public const int AchievementCount = 6;
+    private const int GunCount = 5;
+    private const int BulletPackCount = 6;
+    private const int AchievementCount = 6;
 
     public int balance;
     public int Diamonds;

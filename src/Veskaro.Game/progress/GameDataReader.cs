@@ -76,47 +76,47 @@ internal static class GameDataReader
         return data;
     }
 
-    private static void MapCar(ClassRecord record, CarData car, string what)
+    private static void MapCar(ClassRecord record, CarData car)
     {
         foreach (var name in record.MemberNames)
         {
             var value = record.GetRawValue(name);
             switch (name)
             {
-                case nameof(CarData.Damageupgradecount): car.Damageupgradecount = Int32(value, what + "." + name); break;
-                case nameof(CarData.clipsizeupgradecount): car.clipsizeupgradecount = Int32(value, what + "." + name); break;
-                case nameof(CarData.AmmoPackupgradeCount): car.AmmoPackupgradeCount = Int32(value, what + "." + name); break;
-                case nameof(CarData.ZoomupgradeCount): car.ZoomupgradeCount = Int32(value, what + "." + name); break;
-                case nameof(CarData.Stabilityupgradecount): car.Stabilityupgradecount = Int32(value, what + "." + name); break;
-                case nameof(CarData.Rangeupgradecount): car.Rangeupgradecount = Int32(value, what + "." + name); break;
-                case nameof(CarData.Reloadtimeupgradecount): car.Reloadtimeupgradecount = Int32(value, what + "." + name); break;
-                case nameof(CarData.unlocked): car.unlocked = Boolean(value, what + "." + name); break;
+                case nameof(CarData.Damageupgradecount): car.Damageupgradecount = Int32(value, name); break;
+                case nameof(CarData.clipsizeupgradecount): car.clipsizeupgradecount = Int32(value, name); break;
+                case nameof(CarData.AmmoPackupgradeCount): car.AmmoPackupgradeCount = Int32(value, name); break;
+                case nameof(CarData.ZoomupgradeCount): car.ZoomupgradeCount = Int32(value, name); break;
+                case nameof(CarData.Stabilityupgradecount): car.Stabilityupgradecount = Int32(value, name); break;
+                case nameof(CarData.Rangeupgradecount): car.Rangeupgradecount = Int32(value, name); break;
+                case nameof(CarData.Reloadtimeupgradecount): car.Reloadtimeupgradecount = Int32(value, name); break;
+                case nameof(CarData.unlocked): car.unlocked = Boolean(value, name); break;
             }
         }
     }
 
-    private static void MapPack(ClassRecord record, BulletData pack, string what)
+    private static void MapPack(ClassRecord record, BulletData pack)
     {
         foreach (var name in record.MemberNames)
         {
             var value = record.GetRawValue(name);
             switch (name)
             {
-                case nameof(BulletData.unlocked): pack.unlocked = Boolean(value, what + "." + name); break;
-                case nameof(BulletData.damage): pack.damage = Int32(value, what + "." + name); break;
+                case nameof(BulletData.unlocked): pack.unlocked = Boolean(value, name); break;
+                case nameof(BulletData.damage): pack.damage = Int32(value, name); break;
             }
         }
     }
 
-    private static void MapAchievement(ClassRecord record, AchievementData achievement, string what)
+    private static void MapAchievement(ClassRecord record, AchievementData achievement)
     {
         foreach (var name in record.MemberNames)
         {
             var value = record.GetRawValue(name);
             switch (name)
             {
-                case nameof(AchievementData.unlocked): achievement.unlocked = Boolean(value, what + "." + name); break;
-                case nameof(AchievementData.claimed): achievement.claimed = Boolean(value, what + "." + name); break;
+                case nameof(AchievementData.unlocked): achievement.unlocked = Boolean(value, name); break;
+                case nameof(AchievementData.claimed): achievement.claimed = Boolean(value, name); break;
             }
         }
     }
@@ -128,13 +128,21 @@ internal static class GameDataReader
     }
 
     /// <summary>Maps each stored entry onto the default entry of the same index.</summary>
-    private static void Fill<T>(T[] target, ClassRecord?[]? stored, string arrayName, Action<ClassRecord, T, string> map)
+    private static void Fill<T>(T[] target, ClassRecord?[]? stored, string arrayName, Action<ClassRecord, T> map)
     {
         if (stored is null) return;
         int count = Math.Min(stored.Length, target.Length);
         for (int i = 0; i < count; i++)
         {
-            if (stored[i] is { } record) map(record, target[i], $"{arrayName}[{i}]");
+            if (stored[i] is not { } record) continue;
+            try
+            {
+                map(record, target[i]);
+            }
+            catch (NrbfPayloadException ex)
+            {
+                throw new NrbfPayloadException($"in {arrayName}[{i}], {ex.Message}", ex);
+            }
         }
     }
 
@@ -160,12 +168,12 @@ internal static class GameDataReader
     };
 
     private static NrbfPayloadException WrongType(object? value, string member, string expected) =>
-        new($"member '{member}' holds {Describe(value)} where a value of type {expected} belongs");
+        new($"member '{member}' holds {Describe(value)} where one of type {expected} belongs");
 
     private static string Describe(object? value) => value switch
     {
         null => "null",
-        SerializationRecord r => $"a {r.RecordType} record",
-        _ => $"a {value.GetType().Name} value",
+        SerializationRecord r => $"'{r.TypeName.FullName}' ({r.RecordType} record)",
+        _ => $"a value of type {value.GetType().Name}",
     };
 }

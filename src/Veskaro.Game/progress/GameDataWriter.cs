@@ -5,7 +5,7 @@ namespace Veskaro.Game.progress;
 /// <summary>
 /// Encodes a <see cref="GameData"/> graph as the save file's MS-NRBF stream, record for record as the
 /// reference formatter lays it out: header (root id 1), the library (id 2), the root class record
-/// with its values, then every referenced object in the order first met (ids from 3), arrays before
+/// with its values, then every referenced object in the order first met (ids from 3, in the order of the references), arrays before
 /// the entries they list; the first object of each class carries the class's metadata and later ones
 /// point back at it.
 /// </summary>
@@ -17,6 +17,10 @@ internal sealed class GameDataWriter
 
     private readonly NrbfWriter _out = new(2048);
     private readonly List<object> _objects = new(32);
+    private readonly List<int> _ids = new(32);
+    private int _nextId;
+    private object? _previous;
+    private int _previousId;
     private int _carMetadata;
     private int _bulletMetadata;
     private int _achievementMetadata;
@@ -27,6 +31,10 @@ internal sealed class GameDataWriter
         ArgumentNullException.ThrowIfNull(data);
         _out.Reset();
         _objects.Clear();
+        _ids.Clear();
+        _nextId = FirstObjectId;
+        _previous = data;
+        _previousId = RootId;
         _carMetadata = _bulletMetadata = _achievementMetadata = 0;
 
         _out.WriteHeader(RootId);
@@ -55,7 +63,7 @@ internal sealed class GameDataWriter
         _out.WriteInt32(data.totalGoldCoins);
 
         // The list grows while it is walked: arrays add their entries at the end.
-        for (int i = 0; i < _objects.Count; i++) WriteObject(FirstObjectId + i, _objects[i]);
+        for (int i = 0; i < _objects.Count; i++) WriteObject(_ids[i], _objects[i]);
         _out.WriteMessageEnd();
         return _out;
     }
@@ -66,13 +74,31 @@ internal sealed class GameDataWriter
         else _out.WriteMemberReference(IdOf(value));
     }
 
-    /// <summary>The id of an object already listed (the same instance is written once), or of a newly listed one.</summary>
+    /// <summary>
+    /// The id of an object already listed (an instance is written once however often it is referenced),
+    /// or of a newly listed one. Like the reference formatter, a repeated reference spends an id unless
+    /// it repeats the reference just made, so even such graphs give the same bytes.
+    /// </summary>
     private int IdOf(object value)
     {
+        if (ReferenceEquals(value, _previous)) return _previousId;
+        int id = -1;
         for (int i = 0; i < _objects.Count; i++)
-            if (ReferenceEquals(_objects[i], value)) return FirstObjectId + i;
-        _objects.Add(value);
-        return FirstObjectId + _objects.Count - 1;
+        {
+            if (!ReferenceEquals(_objects[i], value)) continue;
+            id = _ids[i];
+            _nextId++;
+            break;
+        }
+        if (id < 0)
+        {
+            id = _nextId++;
+            _objects.Add(value);
+            _ids.Add(id);
+        }
+        _previous = value;
+        _previousId = id;
+        return id;
     }
 
     private void WriteObject(int id, object value)

@@ -21,6 +21,8 @@ public static partial class GameplayScene
         public required Slider ZoomSlider;
         public required Button ZoomButton;
         public required Button FireButton;
+        public required Image Health;
+        public GameObject? PainOverlay;
     }
 
     private static RifleControls BuildHud(GamePlay game, GameObject canvas)
@@ -79,6 +81,13 @@ public static partial class GameplayScene
 
         game.uiContainer = ui;
 
+        // The player's health, beside the counter.
+        var health = Node("Health", canvas, Anchor.TopLeft, new Vector2(UiTheme.EdgeMargin + 248, -UiTheme.EdgeMargin - 18), new Vector2(240, 28));
+        Panel(health, HudPanel, 14);
+        var fill = FullScreen("Fill", health);
+        var bar = Panel(fill, Color.FromHex("#3fbf6b"), 14, outline: false).AsFill();
+        bar.RaycastTarget = false;
+
         ButtonAt(canvas, "PauseButton", "", Anchor.TopRight, new Vector2(-UiTheme.EdgeMargin, -UiTheme.EdgeMargin), new Vector2(64, 64),
             ControlFace, game.PauseButtonClick, Icon.Pause);
 
@@ -87,11 +96,11 @@ public static partial class GameplayScene
         Panel(bannerBg, new Color(0.02f, 0.05f, 0.1f, 0.55f), 0f, outline: false).RaycastTarget = false;
         game.Bannerbg = bannerBg;
 
-        return BuildControls(game, canvas);
+        return BuildControls(game, canvas, bar);
     }
 
     /// <summary>Fire, zoom and the magazine count, bottom-right; the hints ask the player to try them.</summary>
-    private static RifleControls BuildControls(GamePlay game, GameObject canvas)
+    private static RifleControls BuildControls(GamePlay game, GameObject canvas, Image health)
     {
         var controls = FullScreen("Controls", canvas);
         game.cfPanel = controls;
@@ -115,7 +124,7 @@ public static partial class GameplayScene
         game.onBoarding.zoom = Hint(canvas, "HintZoom", "Right-click or roll the wheel to zoom the scope");
         game.onBoarding.fire = Hint(canvas, "HintFire", "Left-click to fire. Hold Shift to steady your aim");
 
-        return new RifleControls { Ammo = ammoText, ZoomSlider = slider, ZoomButton = zoomButton, FireButton = fire };
+        return new RifleControls { Ammo = ammoText, ZoomSlider = slider, ZoomButton = zoomButton, FireButton = fire, Health = health };
     }
 
     private static Slider BuildZoomSlider(GameObject zoom)

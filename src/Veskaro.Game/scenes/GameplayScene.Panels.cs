@@ -28,7 +28,14 @@ public static partial class GameplayScene
         BuildRecords(canvas, game);
         BuildAmmoEnded(canvas, game);
         BuildLevelEnd(canvas, game);
-        BuildOverlays(game);
+        rifle.PainOverlay = BuildOverlays(game);
+
+        var cursor = canvas.AddComponent<PlayCursor>();
+        cursor.dialogues.AddRange(new[]
+        {
+            GameObject.Find("Canvas/Briefing")!, game.PauseDialouge!, game.WavesComplete!, game.HuntingComplete!,
+            game.uiContainer.survivalRecordPanel!, game.uiContainer.huntingRecordPanel!, game.AmmoEnded!, game.LevelEndPannel!,
+        });
         return rifle;
     }
 
@@ -122,7 +129,7 @@ public static partial class GameplayScene
     }
 
     /// <summary>Above the HUD: the pain overlay, the hit markers, the cutscene's skip button and the fader.</summary>
-    private static void BuildOverlays(GamePlay game)
+    private static GameObject BuildOverlays(GamePlay game)
     {
         var overlay = new GameObject("OverlayCanvas");
         overlay.AddComponent<Canvas>().SortOrder = 10;
@@ -155,6 +162,7 @@ public static partial class GameplayScene
         var fadeImage = Panel(black, Color.Black, 0f, outline: false);
         fadeImage.RaycastTarget = false;
         black.AddComponent<ScreenFader>().FadeImg = fadeImage;
+        return pain;
     }
 
     private static Image Marker(GameObject parent, string name, Vector2 position, Vector2 size)

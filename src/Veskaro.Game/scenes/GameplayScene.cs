@@ -4,7 +4,9 @@ using Veskaro.Game.gameplay;
 using Veskaro.Game.scenes.content;
 using Veskaro.Game.scenes.world;
 using Veskaro.Platform.Engine;
+using Veskaro.Platform.Physics;
 using Veskaro.Platform.Rendering;
+using Veskaro.Platform.Shooting;
 
 namespace Veskaro.Game.scenes;
 
@@ -37,6 +39,7 @@ public static partial class GameplayScene
         game.testing = DevelopmentStart.Active;
         game.debuglevel = DevelopmentStart.Level;
         game.parent = fpsCamera;
+        game.gunlist.AddRange(RifleTemplates.Guns);
 
         game.survivalMode = new SurvivalMode
         {
@@ -52,10 +55,14 @@ public static partial class GameplayScene
         };
         game.underwater = BuildUnderwater(player.Transform);
 
-        BuildInterface(game);
+        var rifle = BuildInterface(game);
+        ConnectRifle(player, rifle, rifle.PainOverlay!);
     }
 
-    /// <summary>The player standing on the deck, eyes at a standing height, looking out to sea.</summary>
+    /// <summary>
+    /// The player standing on the deck, eyes at a standing height, looking out to sea: the kit's look,
+    /// motor, rifle handling and scope, the game's input controller and the player's damage receiver.
+    /// </summary>
     private static GameObject BuildPlayer(out GameObject fpsCamera)
     {
         var player = new GameObject("Player") { Tag = "Player" };
@@ -64,7 +71,45 @@ public static partial class GameplayScene
         fpsCamera.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
         var camera = fpsCamera.AddComponent<Camera>();
         camera.FarClipPlane = 1500f;
+
+        var body = player.AddComponent<CapsuleCollider>();
+        body.Radius = 0.4f;
+        body.Height = 1.4f; // below the eyes, so the aim ray from the camera starts outside it
+        body.Center = new Vector3(0, 0.7f, 0);
+
+        var look = player.AddComponent<FPSController>();
+        look.MainView = fpsCamera.Transform;
+        look.PitchMin = -50f;
+        look.PitchMax = 35f;
+        player.AddComponent<FPSMotor>();
+        player.AddComponent<WeaponHandler>();
+        var scope = player.AddComponent<ScopeView>();
+        scope.Camera = camera;
+        player.AddComponent<FPSInputController>();
+
+        var damage = player.AddComponent<DamageManager>();
+        damage.IsPlayer = true;
+        damage.hp = damage.maxHp = PlayerHitPoints;
+        damage.deadbody.Add(PlayerTemplates.DeadPlayer);
         return player;
+    }
+
+    /// <summary>The player's hit points in Survival and Hunter; a Campaign level gives its own.</summary>
+    public const int PlayerHitPoints = 100;
+
+    /// <summary>Hands the HUD's rifle controls to the player's input controller.</summary>
+    private static void ConnectRifle(GameObject player, RifleControls controls, GameObject painOverlay)
+    {
+        var input = player.GetComponent<FPSInputController>()!;
+        input.ammoText = controls.Ammo;
+        input.slid = controls.ZoomSlider;
+        input.painImage = painOverlay;
+        controls.ZoomSlider.OnValueChanged.AddListener(input.valuchna);
+        controls.ZoomButton.OnClick.AddListener(input.ToggleZoomBtn);
+        controls.FireButton.GameObject.AddComponent<HoldButton>().button = "Fire1";
+        var health = player.GetComponent<DamageManager>()!;
+        health.healthBar = controls.Health.GameObject;
+        health.healthBarFiller = controls.Health.GameObject;
     }
 
     private static GameObject BuildSpawner(string name, SpawnBearing[] points)

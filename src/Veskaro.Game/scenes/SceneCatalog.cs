@@ -15,7 +15,7 @@ public static class SceneCatalog
     {
         Add(setup, 0, DevelopmentScene.Build, Development);
         setup.AddSystem(new DevelopmentLabel());
-        setup.Scenes.Register(1, AdsGalleryScene.Build, AdsGallery);
+        Add(setup, 1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new ads.AdsGalleryHints());
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
         ShootingRangeScene.Configure(setup.Options);

@@ -36,14 +36,12 @@ public static class NrbfPayload
     }
 
     /// <summary>A class record named exactly <paramref name="className"/> (any library), or a reason why not.</summary>
-    public static ClassRecord RequireClass(object? value, string className, string what)
-    {
-        if (value is not ClassRecord record)
-            throw new NrbfPayloadException($"{what} is {Describe(value)}, not a {className}");
-        if (record.TypeName.FullName != className)
-            throw new NrbfPayloadException($"{what} is a '{record.TypeName.FullName}', not a {className}");
-        return record;
-    }
+    public static ClassRecord RequireClass(object? value, string className, string what) =>
+        value is ClassRecord record && record.TypeName.FullName == className ? record : throw NotClass(value, className, what);
+
+    private static NrbfPayloadException NotClass(object? value, string className, string what) => value is ClassRecord record
+        ? new($"{what} is a '{record.TypeName.FullName}', not a {className}")
+        : new($"{what} is {Describe(value)}, not a {className}");
 
     /// <summary>The values of a single-dimension Int32 array, after checking its kind and length; null stays null.</summary>
     public static int[]? Int32Array(object? value, int maxLength, string what)
@@ -74,7 +72,9 @@ public static class NrbfPayload
         for (int i = 0; i < entries.Length; i++)
         {
             if (entries[i] is null) continue;
-            result[i] = RequireClass(entries[i], elementClassName, $"entry {i} of {what}");
+            result[i] = entries[i] is ClassRecord record && record.TypeName.FullName == elementClassName
+                ? record
+                : throw NotClass(entries[i], elementClassName, $"entry {i} of {what}");
         }
         return result;
     }
@@ -88,7 +88,7 @@ public static class NrbfPayload
     private static string Describe(object? value) => value switch
     {
         null => "null",
-        SerializationRecord r => $"a {r.RecordType} record of '{r.TypeName.FullName}'",
-        _ => $"a {value.GetType().Name} value",
+        SerializationRecord r => $"'{r.TypeName.FullName}' ({r.RecordType} record)",
+        _ => $"a value of type {value.GetType().Name}",
     };
 }

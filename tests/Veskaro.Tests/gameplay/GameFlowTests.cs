@@ -1,4 +1,5 @@
 using Veskaro.Game.ads;
+using Veskaro.Game.creatures;
 using Veskaro.Game.gameplay;
 using Veskaro.Game.progress;
 using Veskaro.Platform.Device;
@@ -10,6 +11,8 @@ namespace Veskaro.Tests.gameplay;
 [Collection("Engine")]
 public sealed class GameFlowTests
 {
+    private static FPSInputController Input => Controller.player!.GetComponent<FPSInputController>()!;
+
     [Fact]
     public void PauseHaltsPlayAndResumeGoesOn()
     {
@@ -89,10 +92,10 @@ public sealed class GameFlowTests
         Assert.False(Controller.IsPause); // a cutscene leaves the game running behind the briefing
         Assert.True(Controller.player!.ActiveSelf);
         Assert.False(Controller.Skip!.ActiveSelf);
-        Assert.False(Controller.CrosshairShown);
+        Assert.False(Input.showCrosshair);
 
         host.Click("Canvas/Briefing/Ok");
-        Assert.True(Controller.CrosshairShown);
+        Assert.True(Input.showCrosshair);
 
         host.Click("Canvas/PauseButton");
         host.Click("Canvas/PauseDialouge/Restart");
@@ -126,9 +129,11 @@ public sealed class GameFlowTests
     public void OutOfBulletsLeadsToTheBulletPacksOrToTenBulletsForAVideo()
     {
         using var host = Playing("survival");
+        host.Step(1);
+        Input.mygun!.Magazine = 3;
         Controller.AmmoEnded!.SetActive(true);
         AdRewardTargets.Grant(GamePlay.AmmoRewardType);
-        Assert.Equal(GamePlay.AmmoReward, Controller.LastBulletsGiven);
+        Assert.Equal(GamePlay.AmmoReward, Input.mygun!.Magazine);
 
         host.Click("Canvas/AmmoEnded/GetBullets");
         host.Step(1);
@@ -149,7 +154,7 @@ public sealed class GameFlowTests
         host.Step(1);
         Assert.Equal(4, Controller.givenbulletpack);
         host.Click("Canvas/Briefing/Ok");
-        Assert.Equal(data.bulletspacke[4], Controller.LastBulletsGiven);
+        Assert.Equal(data.bulletspacke[4], Input.mygun!.Magazine);
     }
 }
 
