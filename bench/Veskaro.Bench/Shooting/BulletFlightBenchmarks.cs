@@ -4,6 +4,7 @@ using Veskaro.Platform.Engine;
 using Veskaro.Platform.Hosting;
 using Veskaro.Platform.Physics;
 using Veskaro.Platform.Shooting;
+using Rays = Veskaro.Platform.Physics.Physics;
 
 namespace Veskaro.Bench.Shooting;
 
@@ -76,7 +77,7 @@ public class BulletFlightBenchmarks
             var o = _origins[i];
             o.Z = (o.Z + Speed * Step) % Corridor;
             _origins[i] = o;
-            if (Physics.Raycast(o, Vector3.UnitZ, out _, Speed * Step, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)) hits++;
+            if (Rays.Raycast(o, Vector3.UnitZ, out _, Speed * Step, Rays.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)) hits++;
         }
         return hits;
     }
