@@ -1,4 +1,5 @@
 using System.Numerics;
+using Veskaro.Game.creatures;
 using Veskaro.Game.creatures.models;
 using Veskaro.Game.scenes.range;
 using Veskaro.Game.scenes.world;
@@ -67,7 +68,10 @@ public static partial class ShootingRangeScene
         return board.Transform;
     }
 
-    /// <summary>A great white lying at the surface, its back and fin out of the water.</summary>
+    /// <summary>
+    /// A great white lying at the surface, its back and fin out of the water: a real damage receiver
+    /// with a body part to strike and a volume around it that a ridden bullet enters.
+    /// </summary>
     private static Transform BuildShark(float distance, float bearing)
     {
         var shape = CreatureShapes.GreatWhite;
@@ -84,14 +88,21 @@ public static partial class ShootingRangeScene
         Part(shark, "Pectoral R", meshes.Pectoral, meshes.PectoralRoot, fins);
         Part(shark, "Pectoral L", meshes.Pectoral, meshes.PectoralRoot with { X = -meshes.PectoralRoot.X }, fins).Transform.LocalScale = new Vector3(-1, 1, 1);
 
+        // Enough hit points for a long session at the range.
+        var receiver = shark.AddComponent<DamageManager>();
+        receiver.hp = 100000;
+        var volume = shark.AddComponent<SphereCollider>();
+        volume.Radius = shape.Length * 0.6f;
+        volume.IsTrigger = true;
+
         var body = new GameObject("Body", shark.Transform) { Tag = "Enemy" };
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Direction = 2;
         capsule.Radius = shape.Length * shape.Girth * 1.2f;
         capsule.Height = shape.Length;
-        var target = body.AddComponent<RangeTarget>();
-        target.HitEffect = ImpactEffects.Blood();
-        target.Suffix = 9;
+        var part = body.AddComponent<SharkHitBody>();
+        part.damageManage = receiver;
+        part.HitEffect = ImpactEffects.Blood();
         return body.Transform;
     }
 

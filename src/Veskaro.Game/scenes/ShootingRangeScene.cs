@@ -1,4 +1,5 @@
 using System.Numerics;
+using Veskaro.Game.creatures;
 using Veskaro.Game.creatures.models;
 using Veskaro.Game.scenes.range;
 using Veskaro.Game.scenes.world;
@@ -12,7 +13,8 @@ namespace Veskaro.Game.scenes;
 /// <summary>
 /// A development range for the shooting kit: a tower above the sea, boards on rafts from 25 to 400
 /// units and a shark at the surface far out. Aim through the scope, zoom with the wheel or the
-/// slider, hold Shift to steady the aim, fire, and watch the shot camera ride long shots in slow motion.
+/// slider, hold Shift to steady the aim, fire, and watch the shot camera ride long shots in slow
+/// motion; a shot at the shark is ridden by the bullet's own camera all the way in.
 /// </summary>
 public static partial class ShootingRangeScene
 {
@@ -23,7 +25,7 @@ public static partial class ShootingRangeScene
     /// <summary>The range's rifle: a heavy bolt-action with five scope steps.</summary>
     public static readonly RifleSpec RangeRifle = new(
         Damage: 40, ClipSize: 5, AmmoPack: 200, FireRate: 0.9f, ReloadTime: 1.8f,
-        ZoomFov: new[] { 60f, 24f, 12f, 6f, 3f }, BulletSpeed: 900f);
+        ZoomFov: new[] { 60f, 24f, 12f, 6f, 3f }, BulletSpeed: 2500f);
 
     /// <summary>Where the boards stand: distance and bearing from the tower (0 ahead, +90 right).</summary>
     public static readonly (float Distance, float Bearing)[] Boards =
@@ -47,7 +49,7 @@ public static partial class ShootingRangeScene
 
         var hud = BuildHud();
         var kit = PlayerRig.Equip(player, view, hud.Zoom, hud.Ammo, pitchMin: -40f, pitchMax: 50f);
-        var rifle = Rifles.Template<Bullet>("Range Rifle", RangeRifle);
+        var rifle = Rifles.Template<SniperBullet>("Range Rifle", RangeRifle);
         rifle.GetComponent<Gun>()!.SpareAmmo = RangeRifle.AmmoPack;
         EngineObject.Instantiate(rifle, view.Transform);
         PlayerRig.ShotCamera();

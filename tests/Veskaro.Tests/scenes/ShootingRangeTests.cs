@@ -58,11 +58,20 @@ public sealed class ShootingRangeTests
     }
 
     [Fact]
-    public void TheDemoShotWithTheBreathHeldReachesTheShark()
+    public void TheDemoShotWithTheBreathHeldIsRiddenAllTheWayToTheShark()
     {
         using var host = Start(RangeDemo.Shot);
-        var shark = GameObject.Find("Shark")!.Transform.Find("Body")!.GetComponent<RangeTarget>()!;
-        Assert.True(host.RunUntil(() => EngineObject.FindObjectOfType<BulletFollowCamera>()!.InAction, 3));
-        Assert.True(host.RunUntil(() => shark.Hits == 1, 6));
+        var shark = GameObject.Find("Shark")!.GetComponent<DamageManager>()!;
+        SniperBullet? ridden = null;
+        Assert.True(host.RunUntil(() => (ridden = EngineObject.FindObjectOfType<SniperBullet>()) is { bulletCam: true }, 3));
+        Assert.Same(ridden!.cam!.GetComponent<Camera>(), Camera.Current);
+        Assert.True(Time.TimeScale < 1f);
+        Assert.True(host.RunUntil(() => shark.hp < shark.maxHp, 8));
+        Assert.Equal(RangeRifleDamage, shark.maxHp - shark.hp);
+        Assert.False(Bullet.BulletCamActive);
+        Assert.True(host.RunUntil(() => Time.TimeScale == 1f && GameObject.Find("BulletCamHolder") is null, 30));
+        Assert.Same(EngineObject.FindObjectOfType<FPSController>()!.View.GetComponent<Camera>(), Camera.Current);
     }
+
+    private static int RangeRifleDamage => ShootingRangeScene.RangeRifle.Damage;
 }

@@ -36,8 +36,11 @@ public sealed class RangeHud : Behaviour
                 hits += t.Hits;
                 if (t.LastHitAt > 0f && (last is null || t.LastHitAt > last.LastHitAt)) last = t;
             }
-            Score.Value = last is null ? "Hits 0"
-                : string.Create(CultureInfo.InvariantCulture, $"Hits {hits}   last {last.LastDistance:0} m");
+            // The shark is a real damage receiver: its lost hit points count as hits too.
+            var shark = GameObject.Find("Shark")?.GetComponent<DamageManager>();
+            string sharkLine = shark is not null && shark.hp < shark.maxHp
+                ? string.Create(CultureInfo.InvariantCulture, $"   shark -{shark.maxHp - shark.hp}") : "";
+            Score.Value = (last is null ? "Hits 0" : string.Create(CultureInfo.InvariantCulture, $"Hits {hits}   last {last.LastDistance:0} m")) + sharkLine;
         }
         // The range shows the magazine all the time (a game shows it after each shot) and the spare rounds beside it.
         if (Input?.mygun is { } gun)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Veskaro.Platform.Animation;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.Shooting;
@@ -86,6 +87,8 @@ public static class Rifles
         var view = cam.AddComponent<Camera>();
         view.Depth = 20f;
         view.FarClipPlane = 1500f;
+        // Its "Start" and "End" moves follow the animator's state.
+        cam.AddComponent<Animator>();
         cam.AddComponent<BulletCamera>();
         cam.SetActive(false);
         bullet.cam = cam;
