@@ -126,6 +126,14 @@ internal sealed partial class PhysicsWorld : EngineSystem
         rb.ListIndex = _bodies.Count;
         _bodies.Add(rb);
         BodyVersion++;
+        SeekAroundBody(rb);
+    }
+
+    // A body that comes or goes changes what its colliders may meet, even if they never move.
+    private void SeekAroundBody(Rigidbody rb)
+    {
+        foreach (var c in rb.GetComponentsInChildren<Collider>())
+            if (ReferenceEquals(c.World, this)) FindPairsLater(c);
     }
 
     internal void Unregister(Rigidbody rb)
@@ -136,6 +144,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
         rb.ListIndex = -1;
         rb.World = null;
         BodyVersion++;
+        SeekAroundBody(rb);
     }
 
     // ---------------- bookkeeping ----------------

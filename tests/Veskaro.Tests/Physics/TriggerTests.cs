@@ -154,6 +154,21 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_body_added_to_scenery_already_inside_a_trigger_enters_it_without_moving()
+    {
+        using var host = Boot();
+        var (_, zoneLog) = EscapeZone();
+        var crate = Box("crate", new Vector3(0, 0, 10), Vector3.One);
+        host.Step(3);
+        Assert.Empty(zoneLog.Entered);
+
+        Body(crate, gravity: false, kinematic: true);
+        host.Step(3);
+
+        Assert.Equal(new[] { "crate" }, zoneLog.Entered);
+    }
+
+    [Fact]
     public void Layers_set_to_ignore_each_other_do_not_trigger()
     {
         using var host = Boot();
