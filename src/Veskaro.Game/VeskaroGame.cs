@@ -21,6 +21,7 @@ public sealed class VeskaroGame : IGame
         ads.Largebanner.instance = null;
         ads.AdRewardTargets.Reset();
         DevelopmentStart.Reset();
+        creatures.SharkTemplates.Reset();
     }
 
     public void Configure(GameSetup setup)

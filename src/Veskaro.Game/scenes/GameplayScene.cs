@@ -21,9 +21,7 @@ public static partial class GameplayScene
 
     public static void Build()
     {
-        BuildSky();
-        BuildSea();
-        BuildPost();
+        SeaWorld.Build();
 
         new GameObject("EventManager").AddComponent<EventManager>();
         new GameObject("ScoreManager").AddComponent<ScoreManager>();
@@ -53,6 +51,8 @@ public static partial class GameplayScene
             spawner = BuildSpawner("HunterSpawner", SeaLayout.Hunter),
             cutsceneManager = Inactive(new GameObject("HunterCutsceneManager")),
         };
+        SpawnerStock.Survival(game.survivalMode.spawner);
+        SpawnerStock.Hunter(game.hunterMode.spawner);
         game.underwater = BuildUnderwater(player.Transform);
 
         var rifle = BuildInterface(game);

@@ -90,6 +90,7 @@ public sealed class SurvivalTests
     public void TheClockCountsItsFirstSecondAtOnceAndShowsSixtyFiveSecondsAsOneMinuteFive()
     {
         using var host = Playing("survival");
+        Spawner.enemyPrefabs.Clear(); // an empty sea: a shark would end the game before the minute
         host.Advance(3.0);
         Assert.Equal("00:00:00", Clock.timerText!.Value);
         host.RunUntil(() => Clock.running, 1);
@@ -106,6 +107,7 @@ public sealed class SurvivalTests
     public void TheBestTimeIsStoredAtDeathWhileTheRecordPanelShowsTheEarlierBest()
     {
         using var host = Playing("survival");
+        Spawner.enemyPrefabs.Clear(); // an empty sea: the death below is the test's own
         SingltonClass.Instance.data.survivalRecord = 30f;
         host.Advance(3.05);
         host.RunUntil(() => Clock.timer == 65, 70);

@@ -174,7 +174,8 @@ public static partial class CreatureMeshes
         return b.ToMesh($"{s.Name}.Jaw");
     }
 
-    private static Mesh PectoralMesh(CreatureShape s)
+    /// <summary>A pectoral fin reaching out to <paramref name="side"/> (+1 right, -1 left), its root at the origin, drooping.</summary>
+    private static Mesh PectoralMesh(CreatureShape s, int side)
     {
         float L = s.Length, span = s.PectoralLength * L, chord = s.PectoralWidth * L;
         var o = new List<Vector2>();
@@ -184,8 +185,9 @@ public static partial class CreatureMeshes
         Curve(o, tip, paddle ? new Vector2(span * 0.75f, -0.9f * span) : new Vector2(0.55f * span, -0.45f * span), new Vector2(0.05f * span, -chord));
         o.Add(new Vector2(-0.05f * span, -chord));
         var b = new MeshBuilder();
-        Fin(b, o, 0.018f * L, FlatFin, s.Back, s.FinTip, span, byX: true);
-        return b.ToMesh($"{s.Name}.Pectoral");
+        var place = FlatFin * Matrix4x4.CreateRotationZ(-s.PectoralDroop * EulerMath.Deg2Rad) * Matrix4x4.CreateScale(side, 1, 1);
+        Fin(b, o, 0.018f * L, place, s.Back, s.FinTip, span, byX: true);
+        return b.ToMesh($"{s.Name}.Pectoral{(side > 0 ? "R" : "L")}");
     }
 
     /// <summary>Second dorsal, anal and pelvic fins on the rear segment (built in its own space).</summary>

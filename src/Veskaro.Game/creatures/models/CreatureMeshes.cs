@@ -11,13 +11,17 @@ public sealed class CreatureMeshSet
     public required Mesh Jaw { get; init; }
     public required Mesh Tail { get; init; }
     public required Mesh Fluke { get; init; }
-    public required Mesh Pectoral { get; init; }
+    public required Mesh PectoralRight { get; init; }
+    public required Mesh PectoralLeft { get; init; }
 
     /// <summary>Hinge points in the model's space (nose along +Z).</summary>
     public Vector3 JawHinge { get; init; }
     public Vector3 TailHinge { get; init; }
     public Vector3 FlukeHinge { get; init; }
+    /// <summary>Where the right pectoral fin joins the body; the left one is its mirror.</summary>
     public Vector3 PectoralRoot { get; init; }
+    /// <summary>The dorsal fin's tip in the model's space (the part that cuts the surface).</summary>
+    public Vector3 DorsalTip { get; init; }
 
     /// <summary>Height of the dorsal fin's tip above the body's axis (for swimming depth).</summary>
     public float DorsalTop { get; init; }
@@ -66,12 +70,15 @@ public static partial class CreatureMeshes
             Jaw = JawMesh(shape, jawHinge),
             Tail = tailMesh,
             Fluke = flukeMesh,
-            Pectoral = PectoralMesh(shape),
+            PectoralRight = PectoralMesh(shape, 1),
+            PectoralLeft = PectoralMesh(shape, -1),
             JawHinge = jawHinge,
             TailHinge = new Vector3(0, 0, tailZ),
             FlukeHinge = new Vector3(0, 0, flukeZ),
             PectoralRoot = pectoralRoot,
             DorsalTop = Radius(shape, shape.DorsalAt) * 0.9f + shape.DorsalHeight * L,
+            DorsalTip = new Vector3(0, Radius(shape, shape.DorsalAt) * 0.9f + shape.DorsalHeight * L,
+                Z(shape, shape.DorsalAt + shape.DorsalLength * 0.5f) - (shape.DorsalSweep * shape.DorsalHeight + 0.25f * shape.DorsalLength) * L),
         };
     }
 

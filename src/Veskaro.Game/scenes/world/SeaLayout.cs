@@ -38,7 +38,7 @@ public static class SeaLayout
 
     public static readonly SpawnBearing[] Survival =
     {
-        new(35, -25), new(38, 155),
+        new(45, -25), new(48, 155),
         new(60, 0), new(60, -75), new(60, 105),
         new(120, 30), new(120, -50), new(120, 200),
         new(180, -10), new(180, 60), new(180, -120),
@@ -46,7 +46,7 @@ public static class SeaLayout
 
     public static readonly SpawnBearing[] Hunter =
     {
-        new(40, 20), new(45, -140),
+        new(45, 20), new(50, -140),
         new(60, -35), new(60, 80),
         new(120, 0), new(120, -95),
         new(180, 35), new(180, -60), new(180, 170),
