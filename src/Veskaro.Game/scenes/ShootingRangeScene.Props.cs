@@ -85,8 +85,8 @@ public static partial class ShootingRangeScene
         Part(shark, "Tail", meshes.Tail, meshes.TailHinge, skin);
         Part(shark, "Fluke", meshes.Fluke, meshes.FlukeHinge, skin);
         Part(shark, "Jaw", meshes.Jaw, meshes.JawHinge, skin);
-        Part(shark, "Pectoral R", meshes.Pectoral, meshes.PectoralRoot, fins);
-        Part(shark, "Pectoral L", meshes.Pectoral, meshes.PectoralRoot with { X = -meshes.PectoralRoot.X }, fins).Transform.LocalScale = new Vector3(-1, 1, 1);
+        Part(shark, "Pectoral R", meshes.PectoralRight, meshes.PectoralRoot, fins);
+        Part(shark, "Pectoral L", meshes.PectoralLeft, meshes.PectoralRoot with { X = -meshes.PectoralRoot.X }, fins);
 
         // Enough hit points for a long session at the range.
         var receiver = shark.AddComponent<DamageManager>();
