@@ -1,8 +1,5 @@
-using Raylib_cs;
-using Veskaro.Desktop.Audio;
 using Veskaro.Desktop.CommandLine;
 using Veskaro.Desktop.Imaging;
-using Veskaro.Desktop.Input;
 using Veskaro.Desktop.Logging;
 using Veskaro.Desktop.Rendering;
 using Veskaro.Desktop.Window;
@@ -13,9 +10,9 @@ using Veskaro.Platform.Hosting;
 namespace Veskaro.Desktop.Hosting;
 
 /// <summary>
-/// The desktop program's run: the log, the window, sound, input and drawing around the engine's
-/// host, and the program's own modes (a frame-counted run with a screenshot, the scene list, the
-/// blank-picture check). Returns the process exit code: 0 fine, 1 a failure, 2 a usage error.
+/// The desktop program's run: the log, then the game in its window, and the program's own modes (a
+/// frame-counted run with a screenshot, the scene list, the blank-picture check). Returns the process
+/// exit code: 0 fine, 1 a failure, 2 a usage error.
 /// </summary>
 public static class DesktopHost
 {
@@ -52,43 +49,20 @@ public static class DesktopHost
         var sinks = new List<ILogSink> { new StderrLog(error) };
         if (logFile is not null) sinks.Add(logFile);
 
-        // Raylib's own messages go to stdout; only its warnings and errors are worth a player's terminal.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var window = new RaylibWindow(options.Host) { Unthrottled = options.Frames is not null };
-        var renderer = new RaylibRenderer();
-        var audio = new RaylibAudioOutput();
-        var backends = new HostBackends
-        {
-            Window = window,
-            Renderer = renderer,
-            Input = new RaylibInput(),
-            Clock = new SystemClock(),
-            UrlOpener = new SystemUrlOpener(),
-            Audio = audio,
-            LogSinks = sinks,
-        };
         try
         {
-            using var host = GameHost.Create(game, options.Host, backends);
-            host.Boot();
+            using var session = DesktopSession.Start(game, options.Host, sinks, unthrottled: options.Frames is not null, error);
+            if (session is null) return 1;
             Log.Info($"Veskaro {Application.Version}, data folder {dataFolder}.");
-            audio.Open();
-            if (!window.Open(game.Title))
-            {
-                error.WriteLine("veskaro: the window could not be opened (is there a display with OpenGL 3.3? see the log).");
-                return 1;
-            }
-            renderer.Load();
-            window.FrameStarted = audio.Update;
             int exitCode = 0;
-            renderer.FrameDrawn = frame =>
+            session.Renderer.FrameDrawn = frame =>
             {
-                if (window.ScreenshotRequested) ScreenCapture.SaveInBackground(ScreenCapture.Read(), ScreenCapture.NextFileIn(dataFolder));
+                if (session.Window.ScreenshotRequested) ScreenCapture.SaveInBackground(ScreenCapture.Read(), ScreenCapture.NextFileIn(dataFolder));
                 if (options.Frames is not { } last || frame < last) return;
                 if (options.ScreenshotFile is { } file && !SaveNow(file, error)) exitCode = 1;
                 Application.Quit();
             };
-            host.Run();
+            session.Run();
             return exitCode;
         }
         catch (Exception ex)
@@ -99,9 +73,6 @@ public static class DesktopHost
         }
         finally
         {
-            renderer.Dispose();
-            audio.Dispose();
-            window.Dispose();
             logFile?.Dispose();
         }
     }

@@ -55,7 +55,7 @@ public sealed class PngImage
 
         int stride = Width * 4;
         using var compressed = new MemoryStream();
-        using (var z = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
+        using (var z = new ZLibStream(compressed, CompressionLevel.Optimal, leaveOpen: true))
         {
             var row = new byte[stride + 1];
             for (int y = 0; y < Height; y++)

@@ -17,8 +17,8 @@ internal sealed class SceneDrawer : IDisposable
     private readonly WorldShader _water;
     private readonly WorldShader _sky;
     private readonly int _litFlag, _emissive, _shininess;
-    private readonly int _waterTime, _waves, _waveSpeed, _deep, _shallow, _foamColor, _foamAmount;
-    private readonly int _skyResolution, _skyRight, _skyUp, _skyForward;
+    private readonly int _waterTime, _waves, _waveOmega, _deep, _shallow, _foamColor, _foamAmount;
+    private readonly int _skyResolution, _skyScreen, _skyRight, _skyUp, _skyForward;
     private readonly Vector4[] _waveTable = new Vector4[4];
     private readonly List<int> _opaque = new();
     private readonly List<int> _transparent = new();
@@ -34,18 +34,24 @@ internal sealed class SceneDrawer : IDisposable
         _shininess = _lit.Location("shininess");
         _waterTime = _water.Location("time");
         _waves = _water.Location("waves");
-        _waveSpeed = _water.Location("waveSpeed");
+        _waveOmega = _water.Location("waveOmega");
         _deep = _water.Location("deepColor");
         _shallow = _water.Location("shallowColor");
         _foamColor = _water.Location("foamColor");
         _foamAmount = _water.Location("foamAmount");
         _skyResolution = _sky.Location("resolution");
+        _skyScreen = _sky.Location("screenSize");
         _skyRight = _sky.Location("viewRight");
         _skyUp = _sky.Location("viewUp");
         _skyForward = _sky.Location("viewForward");
     }
 
     public MeshCache Meshes => _meshes;
+
+    /// <summary>The world's programs, for a benchmark that draws the same frame with bare raylib calls.</summary>
+    internal (WorldShader Lit, WorldShader Water, WorldShader Sky) Shaders => (_lit, _water, _sky);
+
+    internal WorldShader ShaderFor(OurMaterial material) => PickShader(material);
 
     public void Draw(RenderFrame frame)
     {
@@ -58,7 +64,6 @@ internal sealed class SceneDrawer : IDisposable
         float aspect = frame.Height > 0 ? frame.Width / (float)frame.Height : 1f;
         double top = frame.NearClip * Math.Tan(frame.FieldOfView * 0.5 * Math.PI / 180.0);
         double right = top * aspect;
-        if (frame.ClearFlags == CameraClearFlags.Skybox) DrawSky(frame, (float)(top / frame.NearClip), aspect);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -75,6 +80,7 @@ internal sealed class SceneDrawer : IDisposable
         _transparent.Clear();
         for (int i = 0; i < items.Length; i++) (items[i].Material.Transparent ? _transparent : _opaque).Add(i);
         foreach (int i in _opaque) DrawItem(items[i]);
+        if (frame.ClearFlags == CameraClearFlags.Skybox) DrawSky(frame, (float)(top / frame.NearClip), aspect);
         if (_transparent.Count > 0)
         {
             SortFarthestFirst(items);
@@ -145,14 +151,17 @@ internal sealed class SceneDrawer : IDisposable
         {
             (0f, 1f, 1f), (38f, 0.61f, 0.45f), (-27f, 0.37f, 0.24f), (71f, 0.23f, 0.12f),
         };
+        var omega = Vector4.Zero;
         for (int i = 0; i < 4; i++)
         {
             float yaw = (w.WindDirection + mix[i].Turn) * MathF.PI / 180f;
-            _waveTable[i] = new Vector4(MathF.Sin(yaw), MathF.Cos(yaw), length * mix[i].Length, amplitude * mix[i].Height);
+            float k = 2f * MathF.PI / (length * mix[i].Length);
+            _waveTable[i] = new Vector4(MathF.Sin(yaw), MathF.Cos(yaw), k, amplitude * mix[i].Height);
+            omega[i] = MathF.Sqrt(9.81f * k) * Math.Max(0f, w.WaveSpeed);
         }
         _water.Set(_waterTime, frame.Time);
         _water.Set(_waves, _waveTable.AsSpan());
-        _water.Set(_waveSpeed, Math.Max(0f, w.WaveSpeed));
+        _water.Set(_waveOmega, omega);
         _water.Set(_deep, RaylibConvert.Rgb(w.DeepColor));
         _water.Set(_shallow, RaylibConvert.Rgb(w.ShallowColor));
         _water.Set(_foamColor, RaylibConvert.Rgb(w.FoamColor));
@@ -163,6 +172,7 @@ internal sealed class SceneDrawer : IDisposable
     {
         var rotation = frame.CameraRotation;
         _sky.Set(_skyResolution, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        _sky.Set(_skyScreen, new Vector2(frame.Width, frame.Height));
         _sky.Set(_skyRight, Vector3.Transform(Vector3.UnitX, rotation) * tanHalfFov * aspect);
         _sky.Set(_skyUp, Vector3.Transform(Vector3.UnitY, rotation) * tanHalfFov);
         _sky.Set(_skyForward, Vector3.Transform(Vector3.UnitZ, rotation));

@@ -13,6 +13,7 @@ internal sealed class RaylibWindow : IWindow, IDisposable
 {
     private readonly HostOptions _options;
     private bool _open;
+    private string? _scratch;
     private int _appliedFrameRate = int.MinValue;
     private int _appliedVSync = -1;
 
@@ -40,7 +41,27 @@ internal sealed class RaylibWindow : IWindow, IDisposable
         // Multisampling is chosen once, with the window; the high quality level asks for it.
         if (QualitySettings.GetQualityLevel() >= 2) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, title);
+        // Raylib's own F12 (and Ctrl+F12) capture cannot be switched off in its prebuilt library and
+        // writes into the working directory it sees here; give it a scratch folder, ours go to screenshots/.
+        _scratch = Path.Combine(Path.GetTempPath(), $"veskaro-window-{Environment.ProcessId}");
+        var workingDirectory = Environment.CurrentDirectory;
+        try
+        {
+            Directory.CreateDirectory(_scratch);
+            Environment.CurrentDirectory = _scratch;
+        }
+        catch (IOException)
+        {
+            _scratch = null;
+        }
+        try
+        {
+            Raylib.InitWindow(_options.Width, _options.Height, title);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = workingDirectory;
+        }
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (no usable display or OpenGL 3.3 driver).");
@@ -108,8 +129,20 @@ internal sealed class RaylibWindow : IWindow, IDisposable
 
     public void Dispose()
     {
-        if (!_open) return;
-        _open = false;
-        Raylib.CloseWindow();
+        if (_open)
+        {
+            _open = false;
+            Raylib.CloseWindow();
+        }
+        if (_scratch is null) return;
+        try
+        {
+            Directory.Delete(_scratch, recursive: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Only raylib's stray captures are in there.
+        }
+        _scratch = null;
     }
 }

@@ -17,8 +17,8 @@ public sealed class DevelopmentLabel : EngineSystem, IOverlayProducer
     public void CollectOverlay(Draw2DList list, int screenWidth, int screenHeight)
     {
         if (SceneManager.GetActiveScene().Name != SceneCatalog.Development) return;
-        // Laid out on a 1280 x 720 canvas, scaled to the window.
-        float scale = screenHeight / 720f;
+        // Laid out on a 1280 x 720 canvas, scaled to fit the window whatever its shape.
+        float scale = Math.Min(screenWidth / 1280f, screenHeight / 720f);
         float fontSize = 22f * scale;
         float margin = 24f * scale;
         float padX = 18f * scale, padY = 10f * scale;

@@ -49,13 +49,13 @@ public static class DevelopmentScene
         renderer.Material = material;
     }
 
-    /// <summary>A disc of rings that widen with distance: fine cells near the camera where waves show, coarse ones out to the horizon.</summary>
+    /// <summary>A disc of rings that widen with distance: fine cells near the camera where waves show, coarse ones out to the horizon. The shader adds the detail; more vertices mostly cost time.</summary>
     private static Mesh SeaMesh()
     {
         var rings = new List<Vector2>();
-        for (float r = 1600f; r > 0.6f; r /= 1.045f) rings.Add(new Vector2(r, 0f));
+        for (float r = 1600f; r > 0.6f; r /= 1.09f) rings.Add(new Vector2(r, 0f));
         rings.Add(Vector2.Zero);
-        return new MeshBuilder().Lathe(rings.ToArray(), segments: 192).ToMesh("Sea");
+        return new MeshBuilder().Lathe(rings.ToArray(), segments: 96).ToMesh("Sea");
     }
 
     private static Mesh BuoyMesh()

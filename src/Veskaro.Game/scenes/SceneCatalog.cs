@@ -11,13 +11,19 @@ public static class SceneCatalog
     /// <summary>Every test ad on screen, for development and screenshots.</summary>
     public const string AdsGallery = "AdsGallery";
 
+    /// <summary>Every widget of the UI toolkit, for checking the look during development.</summary>
+    public const string UiGallery = "UiGallery";
+
     public static void Register(GameSetup setup)
     {
         Add(setup, 0, DevelopmentScene.Build, Development);
-        setup.AddSystem(new DevelopmentLabel());
         Add(setup, 1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new ads.AdsGalleryHints());
+        Add(setup, 2, UiGalleryScene.Build, UiGallery);
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
+        ShootingRangeScene.Configure(setup.Options);
+        setup.Scenes.Register(6, ShootingRangeScene.Build, ShootingRangeScene.Name);
+        setup.AddSystem(new DevelopmentLabel());
     }
 
     /// <summary>Registers a scene whose build starts with the persistent objects.</summary>

@@ -47,6 +47,14 @@ public static class PointerClaim
 
     public static void RemoveClaimer(IPointerClaimer claimer) => Claimers.Remove(claimer);
 
+    /// <summary>The claimer that would take a press at this pixel now, if any; the UI asks it for hover, the wheel and Click(path).</summary>
+    public static IPointerClaimer? ClaimerAt(Vector2 pixel)
+    {
+        for (int i = 0; i < Claimers.Count; i++)
+            if (Claimers[i].ClaimsPointer(pixel)) return Claimers[i];
+        return null;
+    }
+
     internal static void Reset()
     {
         Claimers.Clear();

@@ -25,7 +25,7 @@ public class ActionCamera : Behaviour
     public float FollowDuration = 1.8f;
 
     /// <summary>Where the camera rides: behind, above and beside the bullet.</summary>
-    public float FollowDistance = 2.2f;
+    public float FollowDistance = 3f;
     public float FollowHeight = 0.45f;
     public float FollowSide = 0.6f;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Veskaro.Platform.Animation;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;
 
@@ -7,7 +8,8 @@ namespace Veskaro.Platform.Shooting;
 /// <summary>
 /// The camera a bullet carries (its `cam`), with two moves. "Start": from just behind the bullet it
 /// swings out to ride beside it. "End": held where the bullet stopped, it looks at the target and
-/// slowly pulls back. Moves run in real time, so they stay smooth in slow motion.
+/// slowly pulls back. Moves run in real time, so they stay smooth in slow motion. With an animator on
+/// the camera, the moves follow the animator's state of the same name.
 /// </summary>
 public class BulletCamera : Behaviour
 {
@@ -44,6 +46,8 @@ public class BulletCamera : Behaviour
 
     public override void LateUpdate()
     {
+        if (GetComponent<Animator>() is { } animator && animator.CurrentStateName != State && animator.CurrentStateName.Length > 0)
+            Play(animator.CurrentStateName);
         float dt = Time.UnscaledDeltaTime;
         _time += dt;
         switch (State)

@@ -72,6 +72,9 @@ public class Gun : Behaviour
     public GameObject? MuzzleFlash;
     public Transform? MuzzlePoint;
 
+    /// <summary>The gun's model in the player's hands; put away while looking through the scope.</summary>
+    public GameObject? Model;
+
     /// <summary>The bullet component of the template, whose damage the game changes for every later shot.</summary>
     public Bullet? BulletTemplate => Bullet?.GetComponent<Bullet>();
 

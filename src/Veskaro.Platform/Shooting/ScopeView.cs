@@ -64,6 +64,8 @@ public class ScopeView : Behaviour
         if (MathF.Abs(FieldOfView - target) < 0.01f) FieldOfView = target;
         if (Controller is not null) Controller.SensitivityScale = ScopeMath.SensitivityScale(NormalFOV, FieldOfView);
         ApplyFieldOfView(FieldOfView);
+        // Through the scope the rifle is not in view.
+        if (Gun is { Model: { } model } gun) model.SetActive(!gun.Zooming);
     }
 
     /// <summary>Puts the field of view on the camera this view drives.</summary>

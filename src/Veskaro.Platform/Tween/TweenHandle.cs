@@ -80,7 +80,7 @@ public sealed class TweenHandle
         if (complete && !Target.IsDestroyed)
         {
             if (!_started) Begin();
-            Apply(1f);
+            ApplyTarget();
             Finish();
             return;
         }
@@ -102,7 +102,7 @@ public sealed class TweenHandle
         _elapsed += delta;
         if (_elapsed + CompletionSlack >= Duration)
         {
-            Apply(1f);
+            ApplyTarget();
             return true;
         }
         Apply(Easing.Evaluate(Ease, (float)(_elapsed / Duration)));
@@ -140,9 +140,14 @@ public sealed class TweenHandle
         };
     }
 
-    private void Apply(float eased)
+    // The end value is set exactly, not computed, so a tween lands on its target to the last bit.
+    private void ApplyTarget() => Set(_to);
+
+    // Eased progress may pass 1 (back curves overshoot) before the end.
+    private void Apply(float eased) => Set(_from + (_to - _from) * eased);
+
+    private void Set(Vector3 value)
     {
-        var value = eased >= 1f ? _to : _from + (_to - _from) * eased;
         switch (Property)
         {
             case TweenProperty.FillAmount:

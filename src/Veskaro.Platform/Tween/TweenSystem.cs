@@ -23,7 +23,15 @@ public sealed class TweenSystem : EngineSystem
     }
 
     /// <summary>Tweens still running.</summary>
-    public int ActiveCount => _running.Count;
+    public int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _tweens.Count; i++) if (_tweens[i].IsActive) n++;
+            return n;
+        }
+    }
 
     internal TweenHandle Start(TweenHandle tween)
     {
@@ -38,17 +46,19 @@ public sealed class TweenSystem : EngineSystem
         return tween;
     }
 
-    /// <summary>Kills every tween of a target; returns how many were running.</summary>
+    /// <summary>Kills every tween of a target; returns how many were running. Safe inside a completion callback.</summary>
     public int Kill(EngineObject target)
     {
         int killed = 0;
-        foreach (var t in _tweens)
+        for (int i = 0; i < _tweens.Count; i++)
         {
+            var t = _tweens[i];
             if (!t.IsActive || !ReferenceEquals(t.Target, target)) continue;
             t.Kill();
             killed++;
         }
-        if (killed > 0) Sweep();
+        // The list is swept at the end of the late phase, never while it is being walked.
+        if (killed > 0) _anyDead = true;
         return killed;
     }
 

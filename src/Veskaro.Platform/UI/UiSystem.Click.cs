@@ -63,6 +63,7 @@ public sealed partial class UiSystem
 
     private string Describe(in UiHit hit)
     {
+        if (hit.Overlay is { } overlay) return $"the {overlay.GetType().Name} overlay above the UI";
         if (hit.BlockedByModal >= 0) return $"the modal panel '{PathOf(_nodes[hit.BlockedByModal].Object)}' (it blocks everything under it)";
         if (hit.Node < 0) return "nothing";
         if (hit.Control is { } c)

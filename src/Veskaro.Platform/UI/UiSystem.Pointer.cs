@@ -49,14 +49,23 @@ public sealed partial class UiSystem
         else
         {
             var pos = Controls.MousePosition;
+            // Asked before acting on the press, so an overlay opened by a click does not take that click back.
+            bool claimed = PointerClaim.ConsumedThisFrame;
             var hit = HitTest(pos);
             PointerOverUi = hit.Any;
             SetHovered(hit.Control is { Interactable: true } c ? c : null);
-            if (Controls.GetMouseButtonDown(MouseButton.Left)) PointerDown(pos, hit);
-            else if (_pointerDown && Controls.GetMouseButton(MouseButton.Left)) PointerHeld(pos);
-            if (_pointerDown && !Controls.GetMouseButton(MouseButton.Left)) PointerUp(pos);
+            if (claimed)
+            {
+                if (_pointerDown) CancelPress();
+            }
+            else
+            {
+                if (Controls.GetMouseButtonDown(MouseButton.Left)) PointerDown(pos, hit);
+                else if (_pointerDown && Controls.GetMouseButton(MouseButton.Left)) PointerHeld(pos);
+                if (_pointerDown && !Controls.GetMouseButton(MouseButton.Left)) PointerUp(pos);
+            }
             float wheel = Controls.MouseWheel;
-            if (wheel != 0f && hit.Scroll is { } strip && hit.BlockedByModal < 0) strip.Wheel(wheel);
+            if (wheel != 0f && hit.Scroll is { } strip && !hit.Blocked) strip.Wheel(wheel);
         }
 
         if (_focused is { } field)
@@ -66,9 +75,13 @@ public sealed partial class UiSystem
         }
     }
 
-    /// <summary>The top-most node under a window pixel; a shown modal panel stops the search for everything drawn under it.</summary>
+    /// <summary>
+    /// The top-most node under a window pixel. An overlay that claims the pixel takes it first; a shown
+    /// modal panel stops the search for everything drawn under it.
+    /// </summary>
     internal UiHit HitTest(Vector2 pixel)
     {
+        if (PointerClaim.ClaimerAt(pixel) is { } overlay) return new UiHit(-1, -1, null, null, overlay);
         for (int i = _count - 1; i >= 0; i--)
         {
             ref var node = ref _nodes[i];

@@ -277,10 +277,10 @@ public sealed class SimulatedAdNetworkTests
         host.Ads.LoadDelay = 0f;
         new BannerView(BannerUnit, AdSize.Banner, position).LoadAd(new AdRequest());
         host.Step();
-        var list = new Rendering.Draw2DList();
+        var list = new Veskaro.Platform.Rendering.Draw2DList();
         host.Ads.CollectOverlay(list, 1280, 720);
 
-        var card = list.Commands.First(c => c.Kind == Rendering.Draw2DKind.Rect);
+        var card = list.Commands.First(c => c.Kind == Veskaro.Platform.Rendering.Draw2DKind.Rect);
         Assert.Equal((new Vector2(x, y), new Vector2(320, 50)), (card.Position, card.Size));
         Assert.Contains(list.Commands, c => c.Text == "Test banner");
         Assert.True(host.Ads.OverlayOrder > 1000);

@@ -27,7 +27,8 @@ vec3 applyFog(vec3 color, vec3 worldPos)
 vec3 skyColor(vec3 dir, bool withSun)
 {
     float up = clamp(dir.y, 0.0, 1.0);
-    vec3 color = mix(skyHorizon, skyTop, pow(up, 0.55));
+    // Gold in a band along the horizon, blue soon above it.
+    vec3 color = mix(skyHorizon, skyTop, smoothstep(0.0, 0.5, pow(up, 0.75)));
     if (dir.y < 0.0) color = mix(skyHorizon, skyHorizon * 0.82, clamp(-dir.y * 4.0, 0.0, 1.0));
     float towardSun = max(dot(dir, sunDir), 0.0);
     color += sunColor * (pow(towardSun, 6.0) * 0.18 + pow(towardSun, 48.0) * 0.25);

@@ -1,32 +1,27 @@
 // The sea's swell: four Gerstner waves, their crests sharpened by moving water towards them.
 uniform float time;
-uniform vec4 waves[4];      // direction x and z, wavelength, amplitude
-uniform float waveSpeed;
-
-const float TAU = 6.2831853;
-const float GRAVITY = 9.81;
-
-float wavePhase(vec4 w, vec2 p)
-{
-    float k = TAU / w.z;
-    return k * (dot(w.xy, p) - sqrt(GRAVITY / k) * waveSpeed * time);
-}
+uniform vec4 waves[4];      // direction x and z, wave number k (2 pi / wavelength), amplitude
+uniform vec4 waveOmega;     // angular speed of each wave (deep water: sqrt(g k), times the speed setting)
 
 float waveSteepness(vec4 w)
 {
-    float k = TAU / w.z;
-    return min(1.0, 0.16 / max(k * w.w, 1e-4));
+    return min(1.0, 0.16 / max(w.z * w.w, 1e-4));
 }
 
-vec3 waveOffset(vec2 p)
+// Displacement of the surface at rest point p, where the mesh's vertices are about `spacing` apart:
+// a wave needs a few vertices per wavelength, so shorter waves fade out where the mesh is coarse
+// (the fragment shader still shades them).
+vec3 waveOffset(vec2 p, float spacing)
 {
     vec3 o = vec3(0.0);
     for (int i = 0; i < 4; i++)
     {
-        float f = wavePhase(waves[i], p);
-        float q = waveSteepness(waves[i]) * waves[i].w;
-        o.xz += q * waves[i].xy * cos(f);
-        o.y += waves[i].w * sin(f);
+        vec4 w = waves[i];
+        float weight = smoothstep(3.0, 6.0, 6.2831853 / (w.z * spacing));
+        float f = w.z * dot(w.xy, p) - waveOmega[i] * time;
+        float q = waveSteepness(w) * w.w * weight;
+        o.xz += q * w.xy * cos(f);
+        o.y += w.w * weight * sin(f);
     }
     return o;
 }
