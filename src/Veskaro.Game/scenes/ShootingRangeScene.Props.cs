@@ -75,18 +75,10 @@ public static partial class ShootingRangeScene
     private static Transform BuildShark(float distance, float bearing)
     {
         var shape = CreatureShapes.GreatWhite;
-        var meshes = CreatureMeshes.Build(shape);
         var shark = new GameObject("Shark") { Tag = "Enemy" };
         shark.Transform.Position = Spot(distance, bearing, 0.05f);
         shark.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (bearing + 90f) * EulerMath.Deg2Rad);
-        var skin = new Material("Shark") { Shininess = 0.4f };
-        var fins = new Material("Shark fins") { Shininess = 0.4f, DoubleSided = true };
-        Shape(shark, meshes.Body, skin);
-        Part(shark, "Tail", meshes.Tail, meshes.TailHinge, skin);
-        Part(shark, "Fluke", meshes.Fluke, meshes.FlukeHinge, skin);
-        Part(shark, "Jaw", meshes.Jaw, meshes.JawHinge, skin);
-        Part(shark, "Pectoral R", meshes.Pectoral, meshes.PectoralRoot, fins);
-        Part(shark, "Pectoral L", meshes.Pectoral, meshes.PectoralRoot with { X = -meshes.PectoralRoot.X }, fins).Transform.LocalScale = new Vector3(-1, 1, 1);
+        CreatureModel.Build(shark.Transform, shape, 0f);
 
         // Enough hit points for a long session at the range.
         var receiver = shark.AddComponent<DamageManager>();
@@ -104,14 +96,6 @@ public static partial class ShootingRangeScene
         part.damageManage = receiver;
         part.HitEffect = ImpactEffects.Blood();
         return body.Transform;
-    }
-
-    private static GameObject Part(GameObject parent, string name, Mesh mesh, Vector3 at, Material material)
-    {
-        var go = new GameObject(name, parent.Transform);
-        go.Transform.LocalPosition = at;
-        Shape(go, mesh, material);
-        return go;
     }
 
     private sealed class Hud
