@@ -91,12 +91,14 @@ public partial class GamePlay
     {
         if (!alarm) return;
         alarm = false;
-        if (uiContainer.alarmUI is not { } alarmUI) return;
-        alarmUI.SetActive(true);
-        if (!string.IsNullOrEmpty(msg) && alarmUI.GetComponentInChildren<Text>(includeInactive: true) is { } text)
+        if (uiContainer.alarmUI is { } alarmUI)
         {
-            text.Value = msg;
-            text.Enabled = true;
+            alarmUI.SetActive(true);
+            if (!string.IsNullOrEmpty(msg) && alarmUI.GetComponentInChildren<Text>(includeInactive: true) is { } text)
+            {
+                text.Value = msg;
+                text.Enabled = true;
+            }
         }
         Invoke(nameof(DisableEnemyAlarm), 3f);
     }

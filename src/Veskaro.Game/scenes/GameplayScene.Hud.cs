@@ -36,8 +36,9 @@ public static partial class GameplayScene
         var mark = killIcon.AddComponent<Image>();
         mark.Icon = Icon.Crosshair;
         mark.Color = UiTheme.Danger;
-        ui.huntingRecordText = Label(kills, "KillCount", "0", UiTheme.HeadingSize, Anchor.Left, new Vector2(64, 0), new Vector2(70, 56), TextAlign.MiddleLeft);
-        ui.counterlimit = Label(kills, "KillTarget", "/ 0", UiTheme.HeadingSize, Anchor.Left, new Vector2(132, 0), new Vector2(96, 56), TextAlign.MiddleLeft, UiTheme.TextMuted);
+        ui.huntingRecordText = Label(kills, "KillCount", "0", UiTheme.HeadingSize, Anchor.Left, new Vector2(62, 0), new Vector2(48, 56), TextAlign.MiddleLeft);
+        ui.huntingRecordText.Wrap = false;
+        ui.counterlimit = Label(kills, "KillTarget", "/ 0", UiTheme.HeadingSize, Anchor.Left, new Vector2(104, 0), new Vector2(120, 56), TextAlign.MiddleLeft, UiTheme.TextMuted);
         ui.counterlimit.GameObject.SetActive(false);
         ui.killCountPanel = kills;
         kills.SetActive(false);
@@ -51,26 +52,26 @@ public static partial class GameplayScene
         timer.SetActive(false);
 
         // Alarm, dropping in at the top centre.
-        var alarm = Node("Alarm", canvas, Anchor.Top, new Vector2(0, -UiTheme.EdgeMargin), new Vector2(620, 92));
+        var alarm = Node("Alarm", canvas, Anchor.Top, new Vector2(0, -UiTheme.EdgeMargin), new Vector2(540, 84));
         Panel(alarm, AlarmRed);
         alarm.AddComponent<SlideIn>();
-        var alarmText = Label(alarm, "AlarmText", "", UiTheme.BodySize + 1, Anchor.Bottom, new Vector2(0, 10), new Vector2(590, 34));
+        var alarmText = Label(alarm, "AlarmText", "", UiTheme.BodySize + 1, Anchor.Bottom, new Vector2(0, 8), new Vector2(510, 32));
         alarmText.Enabled = false;
-        Label(alarm, "AlarmTitle", "SHARK ALERT", 30, Anchor.Top, new Vector2(0, -8), new Vector2(590, 40), color: UiTheme.Gold);
+        Label(alarm, "AlarmTitle", "SHARK ALERT", 28, Anchor.Top, new Vector2(0, -6), new Vector2(510, 38), color: UiTheme.Gold);
         ui.alarmUI = alarm;
         alarm.SetActive(false);
 
         // Wave banner, under the alarm's place.
-        var waves = Node("WavesPanel", canvas, Anchor.Top, new Vector2(0, -150), new Vector2(620, 140));
+        var waves = Node("WavesPanel", canvas, Anchor.Top, new Vector2(0, -136), new Vector2(560, 128));
         Panel(waves, UiTheme.Panel);
         waves.AddComponent<SlideIn>().from = new Vector2(0, 40);
-        Label(waves, "WaveTitle", "Wave  1", 56, Anchor.Top, new Vector2(0, -10), new Vector2(600, 72), color: UiTheme.Gold);
-        ui.wavetext = Label(waves, "WaveHealth", "", UiTheme.BodySize, Anchor.Bottom, new Vector2(0, 14), new Vector2(600, 36), color: UiTheme.TextMuted);
+        Label(waves, "WaveTitle", "Wave  1", 56, Anchor.Top, new Vector2(0, -8), new Vector2(540, 70), color: UiTheme.Gold);
+        ui.wavetext = Label(waves, "WaveHealth", "", UiTheme.BodySize, Anchor.Bottom, new Vector2(0, 12), new Vector2(540, 34), color: UiTheme.TextMuted);
         ui.wavesPanel = waves;
         waves.SetActive(false);
 
-        // Score pop-up, rising above the crosshair and hiding itself.
-        var popUp = Node("ScorePopUp", canvas, Anchor.Center, new Vector2(0, 80), new Vector2(260, 60));
+        // Score pop-up, rising beside the crosshair and hiding itself.
+        var popUp = Node("ScorePopUp", canvas, Anchor.Center, new Vector2(170, 20), new Vector2(260, 60));
         Label(popUp, "Points", "+ 0", UiTheme.HeadingSize + 6, Anchor.Center, Vector2.Zero, new Vector2(260, 60), color: UiTheme.Gold);
         var rise = popUp.AddComponent<SelfHide>();
         rise.hold = 0.7f;
@@ -81,11 +82,13 @@ public static partial class GameplayScene
 
         game.uiContainer = ui;
 
-        // The player's health, beside the counter.
-        var health = Node("Health", canvas, Anchor.TopLeft, new Vector2(UiTheme.EdgeMargin + 248, -UiTheme.EdgeMargin - 18), new Vector2(240, 28));
-        Panel(health, HudPanel, 14);
+        // The player's health, bottom-left above the banner's place.
+        var health = Node("Health", canvas, Anchor.BottomLeft, new Vector2(UiTheme.EdgeMargin, 70), new Vector2(288, 26));
+        Panel(health, HudPanel, 13);
+        var heart = Label(health, "Label", "HEALTH", UiTheme.SmallSize - 3, Anchor.Left, new Vector2(-2, 24), new Vector2(120, 20), TextAlign.MiddleLeft, UiTheme.TextMuted);
+        heart.Wrap = false;
         var fill = FullScreen("Fill", health);
-        var bar = Panel(fill, Color.FromHex("#3fbf6b"), 14, outline: false).AsFill();
+        var bar = Panel(fill, Color.FromHex("#3fbf6b"), 13, outline: false).AsFill();
         bar.RaycastTarget = false;
 
         ButtonAt(canvas, "PauseButton", "", Anchor.TopRight, new Vector2(-UiTheme.EdgeMargin, -UiTheme.EdgeMargin), new Vector2(64, 64),
@@ -93,7 +96,8 @@ public static partial class GameplayScene
 
         // The backdrop the square banner sits on, bottom-left.
         var bannerBg = Node("Bannerbg", canvas, Anchor.BottomLeft, Vector2.Zero, new Vector2(320, 50));
-        Panel(bannerBg, new Color(0.02f, 0.05f, 0.1f, 0.55f), 0f, outline: false).RaycastTarget = false;
+        Panel(bannerBg, new Color(0.02f, 0.05f, 0.1f, 0.3f), 0f, outline: false).RaycastTarget = false;
+        ButtonAt(bannerBg, "HideBanner", "", Anchor.TopRight, new Vector2(14, 14), new Vector2(28, 28), UiTheme.Control, game.hidebanner, Icon.Back);
         game.Bannerbg = bannerBg;
 
         return BuildControls(game, canvas, bar);
@@ -136,9 +140,10 @@ public static partial class GameplayScene
         slider.WholeNumbers = true;
         var fill = new GameObject("Fill", track.Transform);
         var fillRect = fill.AddComponent<RectTransform>();
+        fillRect.SizeDelta = Vector2.Zero; // the slider stretches it from the bottom to the value
         Panel(fill, UiTheme.Accent, 12, outline: false).RaycastTarget = false;
         var area = FullScreen("HandleArea", track);
-        var handle = Node("Handle", area, Anchor.Bottom, Vector2.Zero, new Vector2(40, 40));
+        var handle = Node("Handle", area, Anchor.Bottom, Vector2.Zero, new Vector2(16, 26));
         Panel(handle, UiTheme.TextColor, 20, outline: false);
         slider.FillRect = fillRect;
         slider.HandleRect = handle.GetComponent<RectTransform>();

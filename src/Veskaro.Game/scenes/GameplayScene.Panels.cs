@@ -135,9 +135,9 @@ public static partial class GameplayScene
         overlay.AddComponent<Canvas>().SortOrder = 10;
 
         var pain = FullScreen("PainOverlay", overlay);
-        var painImage = Panel(pain, new Color(0.75f, 0.02f, 0.02f, 0.22f), 0f, outline: false);
-        painImage.OutlineWidth = 90f;
-        painImage.OutlineColor = new Color(0.6f, 0f, 0f, 0.6f);
+        var painImage = Panel(pain, new Color(0.75f, 0.02f, 0.02f, 0.12f), 0f, outline: false);
+        painImage.OutlineWidth = 44f;
+        painImage.OutlineColor = new Color(0.62f, 0f, 0f, 0.45f);
         painImage.RaycastTarget = false;
         painImage.Enabled = false;
         pain.AddComponent<PainFade>();
@@ -156,10 +156,12 @@ public static partial class GameplayScene
         skip.GameObject.SetActive(false);
         game.Skip = skip.GameObject;
 
+        // The fader sits over the sea but under the interface: the world comes up out of the dusk once
+        // play starts (while the briefing halts time it stays, dimming the sea behind the briefing).
         var fade = new GameObject("FaderCanvas");
-        fade.AddComponent<Canvas>().SortOrder = 30;
+        fade.AddComponent<Canvas>().SortOrder = -10;
         var black = FullScreen("Fader", fade);
-        var fadeImage = Panel(black, Color.Black, 0f, outline: false);
+        var fadeImage = Panel(black, new Color(0f, 0f, 0f, 0.45f), 0f, outline: false);
         fadeImage.RaycastTarget = false;
         black.AddComponent<ScreenFader>().FadeImg = fadeImage;
         return pain;

@@ -58,14 +58,22 @@ public static partial class GameplayScene
         Panel(go, face, UiTheme.ControlRadius);
         var button = go.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
+        float iconSize = size.Y * (caption.Length > 0 ? 0.42f : 0.55f);
         if (icon != Icon.None)
         {
-            var mark = Node("Icon", go, Anchor.Center, Vector2.Zero, new Vector2(size.Y * 0.55f, size.Y * 0.55f));
+            // Alone the icon is the face; with a caption it leads it on the left.
+            var at = caption.Length > 0 ? new Vector2(-size.X / 2f + iconSize * 0.5f + 18f, 0f) : Vector2.Zero;
+            var mark = Node("Icon", go, Anchor.Center, at, new Vector2(iconSize, iconSize));
             var image = mark.AddComponent<Image>();
             image.Icon = icon;
+            image.Color = icon switch { Icon.Coin => UiTheme.Gold, Icon.Diamond => UiTheme.Diamond, _ => UiTheme.TextColor };
             image.RaycastTarget = false;
         }
-        if (caption.Length > 0) Label(go, "Label", caption, UiTheme.ButtonTextSize, Anchor.Center, Vector2.Zero, size);
+        if (caption.Length > 0)
+        {
+            float lead = icon != Icon.None ? iconSize + 18f : 0f;
+            Label(go, "Label", caption, UiTheme.ButtonTextSize, Anchor.Center, new Vector2(lead / 2f, 0), new Vector2(size.X - lead, size.Y));
+        }
         return button;
     }
 

@@ -12,8 +12,8 @@ namespace Veskaro.Game.scenes;
 /// </summary>
 public static class RifleTemplates
 {
-    private static readonly Color Metal = Color.FromBytes(0x2b, 0x2f, 0x35);
-    private static readonly Color Stock = Color.FromBytes(0x5c, 0x3b, 0x22);
+    private static readonly Color Metal = Color.FromBytes(0x4a, 0x50, 0x58);
+    private static readonly Color Stock = Color.FromBytes(0x8a, 0x5a, 0x34);
     private static readonly Color Glass = Color.FromBytes(0x4a, 0x8f, 0xb8);
 
     private static List<GameObject>? _guns;
@@ -49,7 +49,8 @@ public static class RifleTemplates
             gun.ZoomFOV = spec.ZoomFOV;
             gun.Recoil = spec.Recoil;
             gun.Bullet = bullet;
-            rifle.Transform.LocalPosition = new Vector3(0.28f, -0.26f, 0.55f);
+            rifle.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.42f);
+            rifle.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
             var model = rifle.AddComponent<MeshRenderer>();
             model.Mesh = Model(i);
             model.Material = new Material(spec.Name) { Shininess = 0.5f };

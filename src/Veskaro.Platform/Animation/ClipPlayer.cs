@@ -38,16 +38,28 @@ public sealed class ClipPlayer : Behaviour
     {
         get
         {
-            if (_states is not null && _states.Count == Clips.Count) return _states;
+            if (_states is not null && Matches(_states)) return _states;
+            // The clip list changed: keep the playback of clips still there, start the new ones stopped.
             var old = _states;
             _states = new List<ClipState>(Clips.Count);
             foreach (var clip in Clips)
             {
-                var kept = old?.Find(s => ReferenceEquals(s.Clip, clip));
+                ClipState? kept = null;
+                if (old is not null)
+                    foreach (var s in old)
+                        if (ReferenceEquals(s.Clip, clip)) kept = s;
                 _states.Add(kept ?? new ClipState(clip));
             }
             return _states;
         }
+    }
+
+    private bool Matches(List<ClipState> states)
+    {
+        if (states.Count != Clips.Count) return false;
+        for (int i = 0; i < states.Count; i++)
+            if (!ReferenceEquals(states[i].Clip, Clips[i])) return false;
+        return true;
     }
 
     public ClipState? this[string name]

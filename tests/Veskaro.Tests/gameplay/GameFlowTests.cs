@@ -34,6 +34,16 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void TheBannerBackdropCanBeDismissed()
+    {
+        using var host = Playing("campaign");
+        Assert.True(Controller.Bannerbg!.ActiveSelf);
+        host.Click("Canvas/Bannerbg/HideBanner");
+        Assert.False(Controller.Bannerbg.ActiveSelf);
+        Assert.True(host.Log.Contains("no ad manager")); // no manager in this scene: the ad step is skipped and logged
+    }
+
+    [Fact]
     public void TheStoreLinkOfTheOtherGameOpensFromThePause()
     {
         using var host = Playing("hunter");

@@ -75,7 +75,7 @@ public sealed class PlayerFeedbackTests
         float behindBriefing = fader.FadeImg!.Color.A;
         host.Advance(1);
         Assert.Equal(behindBriefing, fader.FadeImg.Color.A);
-        Assert.True(behindBriefing > 0.9f);
+        Assert.True(behindBriefing > 0.4f);
         Assert.True(fader.sceneStarting);
 
         host.Click("Canvas/Briefing/Ok");
