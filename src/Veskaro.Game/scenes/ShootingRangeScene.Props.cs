@@ -1,5 +1,6 @@
 using System.Numerics;
 using Veskaro.Game.creatures;
+using Veskaro.Game.creatures.effects;
 using Veskaro.Game.creatures.models;
 using Veskaro.Game.scenes.range;
 using Veskaro.Game.scenes.world;
@@ -94,7 +95,8 @@ public static partial class ShootingRangeScene
         capsule.Height = shape.Length;
         var part = body.AddComponent<SharkHitBody>();
         part.damageManage = receiver;
-        part.HitEffect = ImpactEffects.Blood();
+        part.HitEffect = SeaEffects.Blood;
+        part.HitSounds.Add(SeaSounds.Hit);
         return body.Transform;
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Veskaro.Game.creatures.effects;
 using Veskaro.Platform.Animation;
+using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.Shooting;
@@ -42,6 +44,9 @@ public static class Rifles
         gun.ReloadTime = spec.ReloadTime;
         gun.ZoomFOV = (float[])spec.ZoomFov.Clone();
         gun.Bullet = BulletTemplate<TBullet>(name + " Bullet", spec);
+        gun.SoundFire = SoundLibrary.GunShot;
+        gun.SoundReload = SoundLibrary.Reload;
+        gun.SoundEmpty = SoundLibrary.EmptyClick;
 
         var model = new GameObject("Model", template.Transform);
         model.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.62f);
@@ -74,7 +79,8 @@ public static class Rifles
         bullet.HitDistance = spec.HitDistance;
         bullet.FirstRayLength = spec.FirstRayLength;
         bullet.ImpactEffect = ImpactEffects.Dust();
-        bullet.ImpactEffects.Add(new SurfaceEffect(WaterTag, ImpactEffects.Splash()));
+        bullet.ImpactEffects.Add(new SurfaceEffect(WaterTag, SeaEffects.Splash));
+        bullet.HitSound = SeaSounds.Hit;
 
         var tracer = new GameObject("Tracer", template.Transform);
         var renderer = tracer.AddComponent<MeshRenderer>();
@@ -90,6 +96,7 @@ public static class Rifles
         // Its "Start" and "End" moves follow the animator's state.
         cam.AddComponent<Animator>();
         cam.AddComponent<BulletCamera>();
+        cam.AddComponent<AudioSource>().PlayOnAwake = false;
         cam.SetActive(false);
         bullet.cam = cam;
         return template;
