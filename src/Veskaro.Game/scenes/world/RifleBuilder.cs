@@ -9,7 +9,7 @@ using Veskaro.Platform.Shooting;
 namespace Veskaro.Game.scenes.world;
 
 /// <summary>What makes one rifle: its bullet, its magazine, its pace and its scope steps.</summary>
-public sealed record RifleSpec(
+public sealed record RifleLoadout(
     int Damage,
     int ClipSize,
     int AmmoPack,
@@ -25,14 +25,14 @@ public sealed record RifleSpec(
 /// Builds rifle templates for the player's view: the model held low on the right, the gun's values,
 /// and the bullet template it fires (a glowing tracer carrying its own camera, with its impacts).
 /// </summary>
-public static class Rifles
+public static class RifleBuilder
 {
     public static readonly Color Stock = Color.FromBytes(0x4a, 0x33, 0x22);
     public static readonly Color Steel = Color.FromBytes(0x2b, 0x2e, 0x33);
     public static readonly Color Tracer = Color.FromBytes(0xff, 0xd2, 0x6a);
 
     /// <summary>A rifle template whose bullet is a copy of <typeparamref name="TBullet"/>.</summary>
-    public static GameObject Template<TBullet>(string name, RifleSpec spec) where TBullet : Bullet, new()
+    public static GameObject Template<TBullet>(string name, RifleLoadout spec) where TBullet : Bullet, new()
     {
         var template = GameObject.CreateTemplate(name);
         var gun = template.AddComponent<Gun>();
@@ -69,7 +69,7 @@ public static class Rifles
         return template;
     }
 
-    private static GameObject BulletTemplate<TBullet>(string name, RifleSpec spec) where TBullet : Bullet, new()
+    private static GameObject BulletTemplate<TBullet>(string name, RifleLoadout spec) where TBullet : Bullet, new()
     {
         var template = GameObject.CreateTemplate(name);
         var bullet = template.AddComponent<TBullet>();
