@@ -92,8 +92,8 @@ public sealed partial class GameHost : IDisposable
         Veskaro.Platform.Audio.AudioDevice.Output = _backends.Audio;
         PlayerPrefs.Open(DataDirectory);
 
-        _game.ResetProcessState();
         BuiltInSystems.Install(_world);
+        _game.ResetProcessState();
         _game.Configure(new GameSetup(_world.Scenes, _options, _world.AddSystem));
         BootHooks?.Invoke(this);
 
