@@ -9,7 +9,10 @@ public interface IAudioOutput
     /// <summary>Plays a clip once. Volume 0-1 (already multiplied by the source's volume), pan -1 left to 1 right.</summary>
     void Play(AudioClip clip, float volume, float pan, float pitch);
 
-    /// <summary>Starts or stops a looping clip on a channel (ambience); the same channel id replaces its clip.</summary>
+    /// <summary>
+    /// Starts or stops a looping clip on a channel (ambience); the same channel id replaces its clip.
+    /// Called again with the clip the channel already plays, it only changes the volume (sources follow their volume this way).
+    /// </summary>
     void SetLoop(int channel, AudioClip? clip, float volume);
 
     /// <summary>The global listener volume 0-1, applied on top of every sound.</summary>

@@ -59,6 +59,9 @@ public abstract partial class Behaviour : Component
     /// <summary>In a fixed step, when a collider of this object first overlaps a trigger (or a trigger of this object is entered).</summary>
     public virtual void OnTriggerEnter(Physics.Collider other) { }
 
+    /// <summary>In a fixed step, when an overlap reported by OnTriggerEnter ends while both colliders are still enabled.</summary>
+    protected internal virtual void OnTriggerExit(Physics.Collider other) { }
+
     /// <summary>When the behaviour stops being enabled in an active object (also before destruction).</summary>
     public virtual void OnDisable() { }
 

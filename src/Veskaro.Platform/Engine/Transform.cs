@@ -17,6 +17,9 @@ public sealed class Transform : Component
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
 
+    /// <summary>Set by a system that must hear of every pose change of this transform (physics colliders).</summary>
+    [NotCopied] internal ITransformWatcher? Watcher;
+
     internal Transform(GameObject owner) => AttachTo(owner);
 
     public Transform? Parent => _parent;
@@ -239,6 +242,7 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
+        Watcher?.TransformChanged(this);
         if (_dirty) { PropagateDirtyToChildren(); return; }
         _dirty = true;
         PropagateDirtyToChildren();
@@ -249,6 +253,7 @@ public sealed class Transform : Component
         foreach (var child in _children)
         {
             child._dirty = true;
+            child.Watcher?.TransformChanged(child);
             child.PropagateDirtyToChildren();
         }
     }

@@ -106,6 +106,7 @@ public sealed partial class GameHost : IDisposable
         StartAds(_world);
         StartAnalytics();
 
+        BuiltInSystems.Install(_world);
         _game.ResetProcessState();
         _game.Configure(new GameSetup(_world.Scenes, _options, _world.AddSystem));
         BootHooks?.Invoke(this);

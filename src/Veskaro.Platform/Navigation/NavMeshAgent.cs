@@ -1,0 +1,149 @@
+using System.Numerics;
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.Physics;
+using PhysicsQueries = Veskaro.Platform.Physics.Physics;
+
+namespace Veskaro.Platform.Navigation;
+
+/// <summary>
+/// Walks its object to a destination each frame (game time): straight toward it over the ground,
+/// speeding up and braking with <see cref="Acceleration"/>, turning with <see cref="AngularSpeed"/>,
+/// and keeping its feet on whatever solid collider lies below. A disabled agent stands still.
+/// </summary>
+public sealed class NavMeshAgent : Behaviour
+{
+    [NotCopied] private Vector3 _destination;
+    [NotCopied] private bool _hasPath;
+    [NotCopied] private Vector3 _velocity;
+
+    /// <summary>Top speed, units per second.</summary>
+    public float Speed { get; set; } = 3.5f;
+
+    /// <summary>Fastest turn, degrees per second.</summary>
+    public float AngularSpeed { get; set; } = 120f;
+
+    /// <summary>How quickly it reaches its speed and how hard it brakes, units per second squared.</summary>
+    public float Acceleration { get; set; } = 8f;
+
+    /// <summary>It stops this far (or nearer) from the destination.</summary>
+    public float StoppingDistance { get; set; }
+
+    /// <summary>Slows down before the destination instead of running through it.</summary>
+    public bool AutoBraking { get; set; } = true;
+
+    /// <summary>Height of the object's origin above the ground it walks on.</summary>
+    public float BaseOffset { get; set; }
+
+    /// <summary>False: the agent works out its velocity but leaves the transform alone.</summary>
+    public bool UpdatePosition { get; set; } = true;
+
+    public bool UpdateRotation { get; set; } = true;
+
+    /// <summary>Layers that count as ground.</summary>
+    public int GroundMask { get; set; } = PhysicsQueries.DefaultRaycastLayers;
+
+    /// <summary>How high above its feet the agent looks for ground (so it climbs small rises) and how far below.</summary>
+    public float StepHeight { get; set; } = 1f;
+
+    public float DropHeight { get; set; } = 10f;
+
+    /// <summary>Halted: it brakes to a stop but keeps its destination.</summary>
+    [field: NotCopied] public bool IsStopped { get; set; }
+
+    /// <summary>The point it walks to; its own position while it has none.</summary>
+    public Vector3 Destination
+    {
+        get => _hasPath ? _destination : Transform.Position;
+        set => SetDestination(value);
+    }
+
+    public bool HasPath => _hasPath;
+
+    /// <summary>Paths are straight lines, worked out at once.</summary>
+    public bool PathPending => false;
+
+    /// <summary>Level distance left to the destination; 0 without one.</summary>
+    public float RemainingDistance => _hasPath ? Flat(_destination - Transform.Position).Length() : 0f;
+
+    /// <summary>Units per second; setting it overrides the steering for this frame.</summary>
+    public Vector3 Velocity
+    {
+        get => _velocity;
+        set => _velocity = float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z) ? value : Vector3.Zero;
+    }
+
+    /// <summary>The velocity it would like: top speed toward the destination, less when braking.</summary>
+    public Vector3 DesiredVelocity
+    {
+        get
+        {
+            if (!_hasPath || IsStopped) return Vector3.Zero;
+            var to = Flat(_destination - Transform.Position);
+            float dist = to.Length();
+            if (dist <= MathF.Max(StoppingDistance, 1e-3f)) return Vector3.Zero;
+            float speed = Speed;
+            if (AutoBraking && Acceleration > 0f)
+                speed = MathF.Min(speed, MathF.Sqrt(2f * Acceleration * MathF.Max(0f, dist - StoppingDistance)));
+            return to / dist * speed;
+        }
+    }
+
+    public bool SetDestination(Vector3 target)
+    {
+        if (!float.IsFinite(target.X) || !float.IsFinite(target.Y) || !float.IsFinite(target.Z)) return false;
+        _destination = target;
+        _hasPath = true;
+        return true;
+    }
+
+    /// <summary>Forgets the destination; the agent brakes to a stop.</summary>
+    public void ResetPath() => _hasPath = false;
+
+    /// <summary>Moves the agent at once, without walking, and forgets its destination.</summary>
+    public bool Warp(Vector3 position)
+    {
+        Transform.Position = position;
+        _velocity = Vector3.Zero;
+        _hasPath = false;
+        return true;
+    }
+
+    protected internal override void OnDisable() => _velocity = Vector3.Zero;
+
+    protected internal override void Update()
+    {
+        float dt = Time.DeltaTime;
+        if (dt <= 0f) return;
+        var desired = DesiredVelocity;
+        float maxChange = Acceleration > 0f ? Acceleration * dt : float.PositiveInfinity;
+        _velocity = EulerMath.MoveTowards(Flat(_velocity), desired, maxChange);
+        if (_hasPath && !IsStopped)
+        {
+            // Arriving within a frame's step: land on the spot rather than circle it.
+            var to = Flat(_destination - Transform.Position);
+            float dist = to.Length();
+            if (dist > StoppingDistance && _velocity.Length() * dt >= dist - StoppingDistance && desired != Vector3.Zero)
+                _velocity = to / dist * ((dist - StoppingDistance) / dt);
+        }
+        if (!UpdatePosition || _velocity == Vector3.Zero) return;
+
+        var position = Transform.Position + _velocity * dt;
+        position.Y = GroundHeight(position) ?? position.Y;
+        Transform.Position = position;
+        if (UpdateRotation && AngularSpeed > 0f)
+        {
+            var heading = EulerMath.LookRotation(_velocity);
+            Transform.Rotation = EulerMath.RotateTowards(Transform.Rotation, heading, AngularSpeed * dt);
+        }
+    }
+
+    private float? GroundHeight(Vector3 position)
+    {
+        var from = position + new Vector3(0f, StepHeight - BaseOffset, 0f);
+        if (PhysicsQueries.RaycastIgnoring(Transform, from, -Vector3.UnitY, out var hit, StepHeight + DropHeight, GroundMask, QueryTriggerInteraction.Ignore))
+            return hit.Point.Y + BaseOffset;
+        return null;
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Veskaro.Platform.Physics;
+
+/// <summary>A box aligned with the object's axes; <see cref="Size"/> is in local units, so the object's scale stretches it.</summary>
+public sealed class BoxCollider : Collider
+{
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => _size;
+        set { _size = Vector3.Abs(value); ShapeChanged(); }
+    }
+
+    internal override WorldShape ComputeShape() =>
+        WorldShape.Box(Transform.TransformPoint(Center), Transform.Rotation, _size * AbsScale * 0.5f);
+}

@@ -1,0 +1,88 @@
+using System.Runtime.InteropServices;
+
+namespace Veskaro.Platform.Physics;
+
+internal sealed partial class PhysicsWorld
+{
+    /// <summary>Two colliders whose index boxes overlap: a possible contact or trigger overlap.</summary>
+    private struct ColliderPair
+    {
+        public ulong Key;
+        public Collider A;
+        public Collider B;
+        /// <summary>For a trigger pair: overlapping at the last step (its entry was reported).</summary>
+        public bool Touching;
+    }
+
+    private readonly List<ColliderPair> _pairs = new();
+    private readonly HashSet<ulong> _pairKeys = new();
+    private readonly List<Collider> _seeking = new();
+
+    /// <summary>Looks for the colliders around <paramref name="c"/> at the start of the next step.</summary>
+    private void FindPairsLater(Collider c)
+    {
+        if (c.SeekingPairs) return;
+        c.SeekingPairs = true;
+        _seeking.Add(c);
+    }
+
+    private struct PairFinder : ITreeVisitor
+    {
+        public PhysicsWorld World;
+        public Collider Self;
+
+        public bool Visit(Collider other)
+        {
+            if (!ReferenceEquals(other, Self)) World.AddPair(Self, other);
+            return true;
+        }
+    }
+
+    /// <summary>New pairs around the colliders that moved out of their boxes (or changed kind), and old pairs that drifted apart dropped.</summary>
+    private void UpdatePairs()
+    {
+        for (int i = 0; i < _seeking.Count; i++)
+        {
+            var c = _seeking[i];
+            c.SeekingPairs = false;
+            if (!ReferenceEquals(c.World, this)) continue;
+            var finder = new PairFinder { World = this, Self = c };
+            Tree.Query(Tree.FatBox(c.Proxy), ref finder);
+        }
+        _seeking.Clear();
+
+        var pairs = CollectionsMarshal.AsSpan(_pairs);
+        for (int i = 0; i < _pairs.Count; i++)
+        {
+            ref var p = ref pairs[i];
+            bool alive = ReferenceEquals(p.A.World, this) && ReferenceEquals(p.B.World, this);
+            if (alive && Tree.FatBox(p.A.Proxy).Overlaps(Tree.FatBox(p.B.Proxy))) continue;
+            // Drifting apart ends an overlap; a collider switched off or destroyed simply leaves.
+            if (alive && p.Touching) _exited.Add(new TriggerEvent(p.A, p.B));
+            _pairKeys.Remove(p.Key);
+            int last = _pairs.Count - 1;
+            pairs[i] = pairs[last];
+            _pairs.RemoveAt(last);
+            pairs = CollectionsMarshal.AsSpan(_pairs);
+            i--;
+        }
+    }
+
+    private void AddPair(Collider a, Collider b)
+    {
+        if (ReferenceEquals(a.GameObject, b.GameObject)) return;
+        var ba = a.AttachedRigidbody;
+        var bb = b.AttachedRigidbody;
+        if (ba is not null && ReferenceEquals(ba, bb)) return;
+        bool trigger = a.IsTrigger || b.IsTrigger;
+        // Contacts need a body; a trigger also meets colliders moved by script.
+        if (trigger ? ba is null && bb is null && !a.Moved && !b.Moved : ba is null && bb is null) return;
+        ulong key = a.Id < b.Id ? (ulong)(uint)a.Id << 32 | (uint)b.Id : (ulong)(uint)b.Id << 32 | (uint)a.Id;
+        if (!_pairKeys.Add(key)) return;
+        // The collider registered first is A, so the order of a pair never depends on which side found it.
+        _pairs.Add(a.Id < b.Id ? new ColliderPair { Key = key, A = a, B = b } : new ColliderPair { Key = key, A = b, B = a });
+    }
+
+    /// <summary>Current pairs, for tests.</summary>
+    internal int PairCount => _pairs.Count;
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Veskaro.Platform.Engine;
+
+namespace Veskaro.Platform.Physics;
+
+/// <summary>
+/// The physics of one world: the registered colliders and bodies, their spatial index, the fixed-step
+/// simulation (integration, contacts, triggers) and the queries behind <see cref="Physics"/>.
+/// Shapes are refreshed lazily: a transform change queues its colliders, and every step or query
+/// first brings the queued ones up to date, so the cost follows what moved, not the world's size.
+/// Pairs of colliders whose index boxes overlap are kept from step to step and looked for again
+/// only around colliders that left their boxes.
+/// </summary>
+internal sealed partial class PhysicsWorld : EngineSystem
+{
+    internal readonly AabbTree Tree = new();
+    private readonly List<Collider?> _colliders = new();
+    private int _colliderHoles;
+    private readonly List<Rigidbody?> _bodies = new();
+    private int _bodyHoles;
+    private readonly List<TransformWatch> _queuedWatches = new();
+    private readonly List<Collider> _queuedShapes = new();
+    private int _nextId = 1;
+
+    /// <summary>Changes whenever a rigid body joins or leaves, so colliders look for their body again.</summary>
+    internal int BodyVersion;
+
+    internal PhysicsWorld() { }
+
+    public int ColliderCount => _colliders.Count - _colliderHoles;
+
+    public int BodyCount => _bodies.Count - _bodyHoles;
+
+    // ---------------- colliders ----------------
+
+    internal void Register(Collider c)
+    {
+        if (c.World is not null) return;
+        c.World = this;
+        c.Id = _nextId++;
+        c.ListIndex = _colliders.Count;
+        c.Moved = false;
+        _colliders.Add(c);
+        c.RefreshBody();
+        c.Shape = c.ComputeShape();
+        c.Proxy = Tree.Insert(c.Shape.Bounds, c);
+        FindPairsLater(c);
+        var t = c.Transform;
+        if (t.Watcher is not TransformWatch watch)
+        {
+            watch = new TransformWatch(t, this);
+            t.Watcher = watch;
+        }
+        watch.Colliders.Add(c);
+        c.Watch = watch;
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (!ReferenceEquals(c.World, this)) return;
+        Tree.Remove(c.Proxy);
+        c.Proxy = -1;
+        _colliders[c.ListIndex] = null;
+        _colliderHoles++;
+        c.ListIndex = -1;
+        if (c.Watch is { } watch)
+        {
+            watch.Colliders.Remove(c);
+            if (watch.Colliders.Count == 0 && ReferenceEquals(watch.Transform.Watcher, watch)) watch.Transform.Watcher = null;
+            c.Watch = null;
+        }
+        c.World = null;
+    }
+
+    /// <summary>A collider's trigger flag or body changed: which pairs it wants may differ now.</summary>
+    internal void TopologyChanged(Collider c) => FindPairsLater(c);
+
+    internal void Queue(TransformWatch watch) => _queuedWatches.Add(watch);
+
+    internal void ShapeChanged(Collider c) => _queuedShapes.Add(c);
+
+    /// <summary>Brings every queued collider's shape and index entry up to date.</summary>
+    internal void SyncDirty()
+    {
+        // A refresh reads transforms only, so nothing new is queued while this runs.
+        for (int i = 0; i < _queuedWatches.Count; i++)
+        {
+            var watch = _queuedWatches[i];
+            watch.Queued = false;
+            var list = watch.Colliders;
+            for (int j = 0; j < list.Count; j++)
+            {
+                var c = list[j];
+                if (!c.Moved)
+                {
+                    // Scenery that starts to move now meets what it could not meet while it stood still.
+                    c.Moved = true;
+                    FindPairsLater(c);
+                }
+                Refresh(c);
+            }
+        }
+        _queuedWatches.Clear();
+        for (int i = 0; i < _queuedShapes.Count; i++)
+        {
+            var c = _queuedShapes[i];
+            if (ReferenceEquals(c.World, this)) Refresh(c);
+        }
+        _queuedShapes.Clear();
+    }
+
+    private void Refresh(Collider c)
+    {
+        c.Shape = c.ComputeShape();
+        var rb = c.AttachedRigidbody; // also notices re-parenting onto another body
+        var displacement = rb is null ? Vector3.Zero : (rb.IsKinematic ? rb.KinematicVelocity : rb.Velocity) * Time.FixedDeltaTime;
+        if (Tree.Move(c.Proxy, c.Shape.Bounds, displacement)) FindPairsLater(c);
+    }
+
+    // ---------------- bodies ----------------
+
+    internal void Register(Rigidbody rb)
+    {
+        if (rb.World is not null) return;
+        rb.World = this;
+        rb.ListIndex = _bodies.Count;
+        _bodies.Add(rb);
+        BodyVersion++;
+        SeekAroundBody(rb);
+    }
+
+    // A body that comes or goes changes what its colliders may meet, even if they never move.
+    private void SeekAroundBody(Rigidbody rb)
+    {
+        foreach (var c in rb.GetComponentsInChildren<Collider>())
+            if (ReferenceEquals(c.World, this)) FindPairsLater(c);
+    }
+
+    internal void Unregister(Rigidbody rb)
+    {
+        if (!ReferenceEquals(rb.World, this)) return;
+        _bodies[rb.ListIndex] = null;
+        _bodyHoles++;
+        rb.ListIndex = -1;
+        rb.World = null;
+        BodyVersion++;
+        SeekAroundBody(rb);
+    }
+
+    // ---------------- bookkeeping ----------------
+
+    private void Compact()
+    {
+        if (_colliderHoles > 32 && _colliderHoles * 2 > _colliders.Count)
+        {
+            _colliders.RemoveAll(static c => c is null);
+            for (int i = 0; i < _colliders.Count; i++) _colliders[i]!.ListIndex = i;
+            _colliderHoles = 0;
+        }
+        if (_bodyHoles > 32 && _bodyHoles * 2 > _bodies.Count)
+        {
+            _bodies.RemoveAll(static b => b is null);
+            for (int i = 0; i < _bodies.Count; i++) _bodies[i]!.ListIndex = i;
+            _bodyHoles = 0;
+        }
+    }
+
+    /// <summary>Registered colliders in registration order; for tests and the naive comparisons of the benchmarks.</summary>
+    internal IEnumerable<Collider> Colliders
+    {
+        get
+        {
+            foreach (var c in _colliders) if (c is not null) yield return c;
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.Physics;
+using static Veskaro.Tests.PhysicsFixture;
+
+namespace Veskaro.Tests;
+
+/// <summary>The index must answer exactly what a check of every collider would, however the world moves.</summary>
+[Collection("Engine")]
+public sealed class SpatialIndexTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Queries_through_the_index_match_a_check_of_every_collider(int seed)
+    {
+        using var host = Boot();
+        var random = new Random(seed);
+        float R(float min, float max) => min + (float)random.NextDouble() * (max - min);
+        Vector3 P(float extent) => new(R(-extent, extent), R(-extent, extent), R(-extent, extent));
+
+        var colliders = new List<Collider>();
+        for (int i = 0; i < 400; i++)
+        {
+            var at = P(60f);
+            Collider c = (i % 3) switch
+            {
+                0 => Sphere("s" + i, at, R(0.2f, 3f)),
+                1 => Box("b" + i, at, new Vector3(R(0.2f, 6f), R(0.2f, 6f), R(0.2f, 6f)), Quaternion.Normalize(new Quaternion(P(1), R(-1, 1)))),
+                _ => Capsule("c" + i, at, R(0.2f, 1.5f), R(0.5f, 8f), random.Next(3)),
+            };
+            if (i % 7 == 0) c.IsTrigger = true;
+            if (i % 5 == 0) c.GameObject.Layer = 8;
+            colliders.Add(c);
+        }
+        var world = Physics.Current;
+
+        for (int round = 0; round < 3; round++)
+        {
+            for (int q = 0; q < 150; q++)
+            {
+                var origin = P(80f);
+                var dir = Vector3.Normalize(P(1f) + new Vector3(1e-3f));
+                float max = R(5f, 200f);
+                int mask = q % 4 == 0 ? ~(1 << 8) : Physics.AllLayers;
+                var trig = q % 3 == 0 ? QueryTriggerInteraction.Ignore : QueryTriggerInteraction.Collide;
+
+                var expected = NaiveRaycast(world.Colliders, origin, dir, max, mask, trig);
+                bool hit = Physics.Raycast(origin, dir, out var info, max, mask, trig);
+                Assert.Equal(expected is not null, hit);
+                if (hit) Assert.Equal(expected!.Value.Distance, info.Distance, 3);
+
+                var center = P(70f);
+                float radius = R(0.5f, 15f);
+                var naive = world.Colliders
+                    .Where(c => (mask & (1 << c.GameObject.Layer)) != 0 && (trig == QueryTriggerInteraction.Collide || !c.IsTrigger))
+                    .Where(c => Vector3.Distance(c.ClosestPoint(center), center) <= radius + 1e-4f)
+                    .OrderBy(c => c.CreationOrder).Select(c => c.Name).ToArray();
+                var found = Physics.OverlapSphere(center, radius, mask, trig).Select(c => c.Name).ToArray();
+                Assert.Equal(naive, found);
+            }
+            // Move, resize and switch off a share of the colliders, then ask again.
+            foreach (var c in colliders.Where((_, i) => i % 4 == round))
+            {
+                c.Transform.Position += P(10f);
+                c.Transform.Rotation = Quaternion.Normalize(new Quaternion(P(1), 1f));
+            }
+            foreach (var c in colliders.Where((_, i) => i % 11 == round)) c.Enabled = !c.Enabled;
+            world.Tree.Validate();
+        }
+        Assert.True(world.Tree.Height <= 24, $"tree height {world.Tree.Height} for {world.Tree.LeafCount} leaves");
+    }
+
+    private static (float Distance, Collider Collider)? NaiveRaycast(IEnumerable<Collider> all, Vector3 origin, Vector3 dir, float max, int mask, QueryTriggerInteraction q)
+    {
+        (float, Collider)? best = null;
+        foreach (var c in all)
+        {
+            if ((mask & (1 << c.GameObject.Layer)) == 0 || q == QueryTriggerInteraction.Ignore && c.IsTrigger) continue;
+            if (c.Raycast(new Ray(origin, dir), out var hit, max) && (best is null || hit.Distance < best.Value.Item1)) best = (hit.Distance, c);
+        }
+        return best;
+    }
+}
