@@ -16,6 +16,9 @@ public sealed class DesktopOptions
     /// <summary>Print the registered scenes, one per line, and quit (the smoke step reads it).</summary>
     public bool ListScenes { get; set; }
 
+    /// <summary>Keys pressed for one frame at given frame numbers (counted from 1), for screenshot runs.</summary>
+    public List<(Platform.Input.Key Key, int Frame)> ScriptedPresses { get; } = new();
+
     /// <summary>Check that a PNG is not a single colour and quit: 0 when it has a picture, 1 when it is blank.</summary>
     public string? CheckNotBlankFile { get; set; }
 }

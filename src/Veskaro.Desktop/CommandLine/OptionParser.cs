@@ -49,10 +49,21 @@ public static class OptionParser
         frames.Validators.Add(r => RequirePositive(r, "--frames"));
         var listScenes = new Option<bool>("--list-scenes") { Hidden = true };
         var checkNotBlank = new Option<string?>("--check-not-blank") { Hidden = true, HelpName = "FILE" };
+        var press = new Option<string[]>("--press")
+        {
+            Description = "Press a key for one frame at a frame number, e.g. Escape@40 (repeatable; for screenshot runs)",
+            HelpName = "KEY@FRAME",
+            AllowMultipleArgumentsPerToken = false,
+        };
+        press.Validators.Add(r =>
+        {
+            foreach (var t in r.Tokens)
+                if (ParsePress(t.Value) is null) r.AddError($"--press takes KEY@FRAME, such as Escape@40, not '{t.Value}'.");
+        });
 
         var root = new RootCommand("Veskaro, a sniper game at sea.")
         {
-            dataDir, fullscreen, size, offline, online, ads, memory, seed, scene, mode, level, screenshot, frames, listScenes, checkNotBlank,
+            dataDir, fullscreen, size, offline, online, ads, memory, seed, scene, mode, level, screenshot, frames, listScenes, checkNotBlank, press,
         };
         root.Validators.Add(r =>
         {
@@ -100,6 +111,7 @@ public static class OptionParser
         options.Frames = result.GetValue(frames) ?? (options.ScreenshotFile is null ? null : 60);
         options.ListScenes = result.GetValue(listScenes);
         options.CheckNotBlankFile = result.GetValue(checkNotBlank);
+        foreach (var p in result.GetValue(press) ?? Array.Empty<string>()) options.ScriptedPresses.Add(ParsePress(p)!.Value);
         return new ParseOutcome(options, 0);
     }
 
@@ -120,6 +132,15 @@ public static class OptionParser
             return null;
         }
         return (w, h);
+    }
+
+    private static (Platform.Input.Key, int)? ParsePress(string text)
+    {
+        var at = text.LastIndexOf('@');
+        if (at <= 0) return null;
+        if (!Enum.TryParse<Platform.Input.Key>(text[..at], ignoreCase: true, out var key) || key is Platform.Input.Key.None or Platform.Input.Key.Count) return null;
+        if (!int.TryParse(text[(at + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1) return null;
+        return (key, frame);
     }
 
     private static void RequirePositive(OptionResult result, string name)

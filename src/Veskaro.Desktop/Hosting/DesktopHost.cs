@@ -51,7 +51,7 @@ public static class DesktopHost
 
         try
         {
-            using var session = DesktopSession.Start(game, options.Host, sinks, unthrottled: options.Frames is not null, error);
+            using var session = DesktopSession.Start(game, options.Host, sinks, unthrottled: options.Frames is not null, error, options.ScriptedPresses);
             if (session is null) return 1;
             Log.Info($"Veskaro {Application.Version}, data folder {dataFolder}.");
             int exitCode = 0;

@@ -32,7 +32,8 @@ internal sealed class DesktopSession : IDisposable
     public GameHost Host => _host ?? throw new InvalidOperationException("The session has not started.");
 
     /// <summary>Boots the game and opens its window; null (with the reason written) when the window cannot open.</summary>
-    public static DesktopSession? Start(IGame game, HostOptions options, IReadOnlyList<ILogSink> sinks, bool unthrottled, TextWriter error)
+    public static DesktopSession? Start(IGame game, HostOptions options, IReadOnlyList<ILogSink> sinks, bool unthrottled, TextWriter error,
+        IReadOnlyList<(Platform.Input.Key Key, int Frame)>? scriptedPresses = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var window = new RaylibWindow(options) { Unthrottled = unthrottled };
@@ -41,7 +42,7 @@ internal sealed class DesktopSession : IDisposable
         {
             Window = window,
             Renderer = session.Renderer,
-            Input = new RaylibInput(),
+            Input = scriptedPresses is { Count: > 0 } ? new Input.ScriptedKeys(new RaylibInput(), scriptedPresses) : new RaylibInput(),
             Clock = new SystemClock(),
             UrlOpener = new Platform.Device.SystemUrlOpener(),
             Audio = session._audio,

@@ -37,6 +37,15 @@ public class OptionParserTests
     }
 
     [Fact]
+    public void Scripted_presses_keep_their_keys_and_frames_in_order()
+    {
+        var (outcome, _, error) = Parse("--press", "Escape@40", "--press", "i@90");
+
+        Assert.True(outcome.ShouldRun, error);
+        Assert.Equal(new[] { (Platform.Input.Key.Escape, 40), (Platform.Input.Key.I, 90) }, outcome.Options!.ScriptedPresses);
+    }
+
+    [Fact]
     public void No_options_run_the_game_as_a_player_starts_it()
     {
         var (outcome, _, _) = Parse();
@@ -77,6 +86,9 @@ public class OptionParserTests
     [InlineData("--level", "2")]
     [InlineData("--offline", "--online")]
     [InlineData("--data-dir")]
+    [InlineData("--press", "Escape")]
+    [InlineData("--press", "Nokey@3")]
+    [InlineData("--press", "Escape@0")]
     public void A_bad_command_line_is_one_line_on_stderr_and_exit_code_2(params string[] args)
     {
         var (outcome, output, error) = Parse(args);
