@@ -204,5 +204,5 @@ public class DamageManager : Behaviour, IDamageReceiver
         return input?.painImage?.GetComponent<PainFade>();
     }
 
-    private void PlayHitSound(float volume) => AudioDevice.Output.Play(hitsound[0], volume, 0f, 1f);
+    private void PlayHitSound(float volume) => GetComponent<AudioSource>()?.PlayOneShot(hitsound[0], volume);
 }

@@ -157,7 +157,7 @@ public class SniperBullet : Bullet
         var play = GamePlay.instance;
         play?.EnableUI();
         play?.fpsCamera?.SetActive(true);
-        if (HitSound is not null && cam is not null) AudioDevice.Output.Play(HitSound, 1f, 0f, 1f);
+        if (HitSound is not null) cam?.GetComponent<AudioSource>()?.PlayOneShot(HitSound, 1f);
         Finish();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Veskaro.Game.creatures;
+using Veskaro.Game.creatures.effects;
 using Veskaro.Game.creatures.models;
 using Veskaro.Game.scenes.range;
 using Veskaro.Game.scenes.world;
@@ -75,18 +76,10 @@ public static partial class ShootingRangeScene
     private static Transform BuildShark(float distance, float bearing)
     {
         var shape = CreatureShapes.GreatWhite;
-        var meshes = CreatureMeshes.Build(shape);
         var shark = new GameObject("Shark") { Tag = "Enemy" };
         shark.Transform.Position = Spot(distance, bearing, 0.05f);
         shark.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (bearing + 90f) * EulerMath.Deg2Rad);
-        var skin = new Material("Shark") { Shininess = 0.4f };
-        var fins = new Material("Shark fins") { Shininess = 0.4f, DoubleSided = true };
-        Shape(shark, meshes.Body, skin);
-        Part(shark, "Tail", meshes.Tail, meshes.TailHinge, skin);
-        Part(shark, "Fluke", meshes.Fluke, meshes.FlukeHinge, skin);
-        Part(shark, "Jaw", meshes.Jaw, meshes.JawHinge, skin);
-        Part(shark, "Pectoral R", meshes.PectoralRight, meshes.PectoralRoot, fins);
-        Part(shark, "Pectoral L", meshes.PectoralLeft, meshes.PectoralRoot with { X = -meshes.PectoralRoot.X }, fins);
+        CreatureModel.Build(shark.Transform, shape, 0f);
 
         // Enough hit points for a long session at the range.
         var receiver = shark.AddComponent<DamageManager>();
@@ -102,16 +95,9 @@ public static partial class ShootingRangeScene
         capsule.Height = shape.Length;
         var part = body.AddComponent<SharkHitBody>();
         part.damageManage = receiver;
-        part.HitEffect = ImpactEffects.Blood();
+        part.HitEffect = SeaEffects.Blood;
+        part.HitSounds.Add(SeaSounds.Hit);
         return body.Transform;
-    }
-
-    private static GameObject Part(GameObject parent, string name, Mesh mesh, Vector3 at, Material material)
-    {
-        var go = new GameObject(name, parent.Transform);
-        go.Transform.LocalPosition = at;
-        Shape(go, mesh, material);
-        return go;
     }
 
     private sealed class Hud

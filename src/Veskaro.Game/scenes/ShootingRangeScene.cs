@@ -23,7 +23,7 @@ public static partial class ShootingRangeScene
     public const float DeckHeight = 6f;
 
     /// <summary>The range's rifle: a heavy bolt-action with five scope steps.</summary>
-    public static readonly RifleSpec RangeRifle = new(
+    public static readonly RifleLoadout RangeRifle = new(
         Damage: 40, ClipSize: 5, AmmoPack: 200, FireRate: 0.9f, ReloadTime: 1.8f,
         ZoomFov: new[] { 60f, 24f, 12f, 6f, 3f }, BulletSpeed: 2500f);
 
@@ -49,7 +49,7 @@ public static partial class ShootingRangeScene
 
         var hud = BuildHud();
         var kit = PlayerRig.Equip(player, view, hud.Zoom, hud.Ammo, pitchMin: -40f, pitchMax: 50f);
-        var rifle = Rifles.Template<SniperBullet>("Range Rifle", RangeRifle);
+        var rifle = RifleBuilder.Template<SniperBullet>("Range Rifle", RangeRifle);
         rifle.GetComponent<Gun>()!.SpareAmmo = RangeRifle.AmmoPack;
         EngineObject.Instantiate(rifle, view.Transform);
         PlayerRig.ShotCamera();
@@ -107,11 +107,11 @@ public static partial class ShootingRangeScene
 
     private static void BuildSea()
     {
-        var sea = new GameObject("Sea") { Tag = Rifles.WaterTag };
+        var sea = new GameObject("Sea") { Tag = RifleBuilder.WaterTag };
         Shape(sea, new MeshBuilder().Plane(new Vector2(2400, 2400), 96, 96).ToMesh("Sea"),
             new Material("Sea") { Effect = Material.WaterEffect, Color = RenderSettings.Water.DeepColor });
         // The water stops bullets a little under its surface, so misses throw up spray.
-        var water = new GameObject("Water", sea.Transform) { Tag = Rifles.WaterTag };
+        var water = new GameObject("Water", sea.Transform) { Tag = RifleBuilder.WaterTag };
         water.Transform.LocalPosition = new Vector3(0, -1.2f, 0);
         water.AddComponent<BoxCollider>().Size = new Vector3(2400, 2, 2400);
     }

@@ -1,34 +1,22 @@
 using System.Numerics;
 using Veskaro.Platform.Audio;
-using Veskaro.Platform.Rendering;
 
 namespace Veskaro.Platform.Shooting;
 
-/// <summary>The kit's one-shot sounds (shots, clicks, hits) through the sound device.</summary>
+/// <summary>The kit's one-shot sounds: the gun's own (from the player's source, else straight to the device) and hits out in the world.</summary>
 internal static class KitSound
 {
-    public static void Play(AudioClip? clip, float volume)
+    public static void Play(AudioSource? source, AudioClip? clip, float volume)
     {
         if (clip is null || volume <= 0f) return;
-        AudioDevice.Output.Play(clip, Math.Clamp(volume, 0f, 1f), 0f, 1f);
+        if (source is not null) source.PlayOneShot(clip, Math.Clamp(volume, 0f, 1f));
+        else AudioDevice.Output.Play(clip, Math.Clamp(volume, 0f, 1f), 0f, 1f);
     }
 
-    /// <summary>Plays as heard by the current camera: fainter far away, panned to the side it comes from.</summary>
+    /// <summary>Plays as heard from <paramref name="position"/>: fainter far away, panned to its side.</summary>
     public static void PlayAt(AudioClip? clip, float volume, Vector3 position)
     {
         if (clip is null || volume <= 0f) return;
-        float pan = 0f;
-        var listener = Camera.Current;
-        if (listener is not null)
-        {
-            var to = position - listener.Transform.Position;
-            float distance = to.Length();
-            if (distance > 1e-3f)
-            {
-                pan = Math.Clamp(Vector3.Dot(to / distance, listener.Transform.Right), -1f, 1f) * 0.7f;
-                volume *= Math.Clamp(1f - distance / 500f, 0.25f, 1f);
-            }
-        }
-        AudioDevice.Output.Play(clip, Math.Clamp(volume, 0f, 1f), pan, 1f);
+        AudioSource.PlayClipAtPoint(clip, position, Math.Clamp(volume, 0f, 1f));
     }
 }

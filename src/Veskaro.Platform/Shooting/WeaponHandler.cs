@@ -16,7 +16,7 @@ public class WeaponHandler : Behaviour
 
     public FPSController? Controller;
 
-    /// <summary>Volume of the gun's sounds.</summary>
+    /// <summary>Volume of the gun's sounds (played on the player's audio source when it has one).</summary>
     public float Volume = 1f;
 
     /// <summary>A shot left the barrel.</summary>
@@ -63,7 +63,7 @@ public class WeaponHandler : Behaviour
         if (gun is null || _reloading || Time.GameTime < _nextShot) return false;
         if (gun.Magazine <= 0)
         {
-            KitSound.Play(gun.SoundEmpty, Volume);
+            KitSound.Play(GetComponent<Audio.AudioSource>(), gun.SoundEmpty, Volume);
             _nextShot = Time.GameTime + MathF.Max(0.2f, gun.FireRate * 0.5f);
             if (gun.SpareAmmo > 0) Reload();
             return false;
@@ -74,7 +74,7 @@ public class WeaponHandler : Behaviour
         var view = Controller?.View ?? Transform;
         var direction = ShotDirection(gun, view);
         var origin = view.Position;
-        KitSound.Play(gun.SoundFire, Volume);
+        KitSound.Play(GetComponent<Audio.AudioSource>(), gun.SoundFire, Volume);
         if (gun.MuzzleFlash is not null)
         {
             var at = gun.MuzzlePoint ?? view;
@@ -135,7 +135,7 @@ public class WeaponHandler : Behaviour
         if (gun is null || _reloading || gun.Magazine >= gun.ClipSize || gun.SpareAmmo <= 0) return;
         _reloading = true;
         _reloadDone = Time.GameTime + MathF.Max(0f, gun.ReloadTime);
-        KitSound.Play(gun.SoundReload, Volume);
+        KitSound.Play(GetComponent<Audio.AudioSource>(), gun.SoundReload, Volume);
         if (gun.ReloadTime <= 0f) FinishReload();
     }
 

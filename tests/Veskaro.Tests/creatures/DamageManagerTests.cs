@@ -2,6 +2,7 @@ using System.Numerics;
 using Veskaro.Game.creatures;
 using Veskaro.Game.gameplay;
 using Veskaro.Game.progress;
+using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Hosting;
 using Veskaro.Platform.Physics;
@@ -222,6 +223,8 @@ public sealed class DamageManagerTests : IDisposable
             fill = new GameObject("Filler", bar.Transform).AddComponent<Image>().AsFill();
             x.Receivers["Player"].healthBar = bar;
             x.Receivers["Player"].healthBarFiller = fill.GameObject;
+            x.Receivers["Player"].hitsound.Add(new AudioClip("ouch", new float[8]));
+            x.Receivers["Player"].GameObject.AddComponent<AudioSource>();
         }, ("Player", "Player", 100));
         using var host = s.Host;
         var player = s.Receivers["Player"];
@@ -234,6 +237,8 @@ public sealed class DamageManagerTests : IDisposable
         player.ApplyDamage(1000, attacker);
         player.ApplyDamage(1000, attacker);
         Assert.Equal(-1930, player.hp);
+        // The cry is heard once: the later bites land while the overlay still fades.
+        Assert.Single(((SilentAudioOutput)host.Audio).Played, p => p.Clip == "ouch");
     }
 
     [Fact]

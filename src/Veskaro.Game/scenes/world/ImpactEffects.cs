@@ -4,18 +4,12 @@ using Veskaro.Platform.Rendering;
 
 namespace Veskaro.Game.scenes.world;
 
-/// <summary>The templates a bullet leaves where it lands: spray on the sea, dust on solid ground, blood in the water.</summary>
+/// <summary>What a bullet leaves on solid things (the sea's splash and blood are the creatures' own effects).</summary>
 public static class ImpactEffects
 {
-    public static readonly Color SprayColor = new(0.9f, 0.96f, 1f, 0.85f);
     public static readonly Color DustColor = new(0.62f, 0.52f, 0.4f, 0.8f);
-    public static readonly Color BloodColor = new(0.55f, 0.04f, 0.05f, 0.8f);
-
-    public static GameObject Splash() => Puff("Splash", SprayColor, new Vector3(0, 2.5f, 0), 0.35f, 2.8f, 0.8f, rising: true);
 
     public static GameObject Dust() => Puff("Dust", DustColor, new Vector3(0, 0.4f, 0), 0.25f, 2.4f, 0.9f, rising: false);
-
-    public static GameObject Blood() => Puff("Blood", BloodColor, new Vector3(0, -0.3f, 0), 0.4f, 3.2f, 1.6f, rising: false);
 
     private static GameObject Puff(string name, Color color, Vector3 drift, float size, float growth, float life, bool rising)
     {

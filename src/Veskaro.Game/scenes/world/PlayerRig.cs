@@ -1,4 +1,5 @@
 using Veskaro.Game.creatures;
+using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.Shooting;
@@ -34,6 +35,8 @@ public static class PlayerRig
         var walk = player.AddComponent<CharacterMotor>();
         var motor = player.AddComponent<FPSMotor>();
         var weapons = player.AddComponent<WeaponHandler>();
+        // The rifle's shots, clicks and reloads play from the player.
+        if (player.GetComponent<AudioSource>() is null) player.AddComponent<AudioSource>().PlayOnAwake = false;
         var scope = player.AddComponent<ScopeView>();
         scope.Camera = view.GetComponent<Camera>();
         var input = player.AddComponent<FPSInputController>();

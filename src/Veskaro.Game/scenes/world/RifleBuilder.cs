@@ -1,5 +1,7 @@
 using System.Numerics;
+using Veskaro.Game.creatures.effects;
 using Veskaro.Platform.Animation;
+using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.Shooting;
@@ -7,7 +9,7 @@ using Veskaro.Platform.Shooting;
 namespace Veskaro.Game.scenes.world;
 
 /// <summary>What makes one rifle: its bullet, its magazine, its pace and its scope steps.</summary>
-public sealed record RifleSpec(
+public sealed record RifleLoadout(
     int Damage,
     int ClipSize,
     int AmmoPack,
@@ -23,14 +25,14 @@ public sealed record RifleSpec(
 /// Builds rifle templates for the player's view: the model held low on the right, the gun's values,
 /// and the bullet template it fires (a glowing tracer carrying its own camera, with its impacts).
 /// </summary>
-public static class Rifles
+public static class RifleBuilder
 {
     public static readonly Color Stock = Color.FromBytes(0x4a, 0x33, 0x22);
     public static readonly Color Steel = Color.FromBytes(0x2b, 0x2e, 0x33);
     public static readonly Color Tracer = Color.FromBytes(0xff, 0xd2, 0x6a);
 
     /// <summary>A rifle template whose bullet is a copy of <typeparamref name="TBullet"/>.</summary>
-    public static GameObject Template<TBullet>(string name, RifleSpec spec) where TBullet : Bullet, new()
+    public static GameObject Template<TBullet>(string name, RifleLoadout spec) where TBullet : Bullet, new()
     {
         var template = GameObject.CreateTemplate(name);
         var gun = template.AddComponent<Gun>();
@@ -42,6 +44,9 @@ public static class Rifles
         gun.ReloadTime = spec.ReloadTime;
         gun.ZoomFOV = (float[])spec.ZoomFov.Clone();
         gun.Bullet = BulletTemplate<TBullet>(name + " Bullet", spec);
+        gun.SoundFire = SoundLibrary.GunShot;
+        gun.SoundReload = SoundLibrary.Reload;
+        gun.SoundEmpty = SoundLibrary.EmptyClick;
 
         var model = new GameObject("Model", template.Transform);
         model.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.62f);
@@ -64,7 +69,7 @@ public static class Rifles
         return template;
     }
 
-    private static GameObject BulletTemplate<TBullet>(string name, RifleSpec spec) where TBullet : Bullet, new()
+    private static GameObject BulletTemplate<TBullet>(string name, RifleLoadout spec) where TBullet : Bullet, new()
     {
         var template = GameObject.CreateTemplate(name);
         var bullet = template.AddComponent<TBullet>();
@@ -74,7 +79,8 @@ public static class Rifles
         bullet.HitDistance = spec.HitDistance;
         bullet.FirstRayLength = spec.FirstRayLength;
         bullet.ImpactEffect = ImpactEffects.Dust();
-        bullet.ImpactEffects.Add(new SurfaceEffect(WaterTag, ImpactEffects.Splash()));
+        bullet.ImpactEffects.Add(new SurfaceEffect(WaterTag, SeaEffects.Splash));
+        bullet.HitSound = SeaSounds.Hit;
 
         var tracer = new GameObject("Tracer", template.Transform);
         var renderer = tracer.AddComponent<MeshRenderer>();
@@ -90,6 +96,7 @@ public static class Rifles
         // Its "Start" and "End" moves follow the animator's state.
         cam.AddComponent<Animator>();
         cam.AddComponent<BulletCamera>();
+        cam.AddComponent<AudioSource>().PlayOnAwake = false;
         cam.SetActive(false);
         bullet.cam = cam;
         return template;
