@@ -57,6 +57,7 @@ public static partial class GameplayScene
 
         var rifle = BuildInterface(game);
         ConnectRifle(player, rifle, rifle.PainOverlay!);
+        PlayerRig.ShotCamera();
     }
 
     /// <summary>
@@ -77,15 +78,7 @@ public static partial class GameplayScene
         body.Height = 1.4f; // below the eyes, so the aim ray from the camera starts outside it
         body.Center = new Vector3(0, 0.7f, 0);
 
-        var look = player.AddComponent<FPSController>();
-        look.MainView = fpsCamera.Transform;
-        look.PitchMin = -50f;
-        look.PitchMax = 35f;
-        player.AddComponent<FPSMotor>();
-        player.AddComponent<WeaponHandler>();
-        var scope = player.AddComponent<ScopeView>();
-        scope.Camera = camera;
-        player.AddComponent<FPSInputController>();
+        PlayerRig.Equip(player, fpsCamera, zoomSlider: null, ammoText: null, pitchMin: -50f, pitchMax: 35f);
 
         var damage = player.AddComponent<DamageManager>();
         damage.IsPlayer = true;
