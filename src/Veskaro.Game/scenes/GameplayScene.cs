@@ -3,6 +3,7 @@ using Veskaro.Game.creatures;
 using Veskaro.Game.gameplay;
 using Veskaro.Game.scenes.content;
 using Veskaro.Game.scenes.world;
+using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;
 using Veskaro.Platform.Rendering;
@@ -72,6 +73,10 @@ public static partial class GameplayScene
         fpsCamera.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
         var camera = fpsCamera.AddComponent<Camera>();
         camera.FarClipPlane = 1500f;
+        var ambience = fpsCamera.AddComponent<AudioSource>();
+        ambience.Clip = SoundLibrary.WaveAmbience;
+        ambience.Loop = true;
+        ambience.Volume = AmbienceVolume;
 
         var body = player.AddComponent<CapsuleCollider>();
         body.Radius = 0.4f;
@@ -86,6 +91,9 @@ public static partial class GameplayScene
         damage.deadbody.Add(PlayerTemplates.DeadPlayer);
         return player;
     }
+
+    /// <summary>The sea's loudness on most Campaign levels; play turns it down to 0.3 in the other modes and the deep levels.</summary>
+    public const float AmbienceVolume = 0.6f;
 
     /// <summary>The player's hit points in Survival and Hunter; a Campaign level gives its own.</summary>
     public const int PlayerHitPoints = 100;
