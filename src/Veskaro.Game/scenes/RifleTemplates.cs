@@ -22,11 +22,11 @@ public static class RifleTemplates
     private static List<GameObject> Build()
     {
         var list = new List<GameObject>(Rifles.All.Length);
-        foreach (var spec in Rifles.All)
+        foreach (var stats in Rifles.All)
         {
-            var loadout = new RifleLoadout(spec.Damage, spec.ClipSize, AmmoPack: 0, spec.FireRate, spec.ReloadTime, spec.ZoomFOV, BulletSpeed: 900f);
-            var rifle = RifleBuilder.Template<SniperBullet>(spec.Name, loadout);
-            if (rifle.GetComponent<Veskaro.Platform.Shooting.Gun>() is { } gun) gun.Recoil = spec.Recoil;
+            var loadout = new RifleLoadout(stats.Damage, stats.ClipSize, AmmoPack: 0, stats.FireRate, stats.ReloadTime, stats.ZoomFOV, BulletSpeed: 900f);
+            var rifle = RifleBuilder.Template<SniperBullet>(stats.Name, loadout);
+            if (rifle.GetComponent<Veskaro.Platform.Shooting.Gun>() is { } gun) gun.Recoil = stats.Recoil;
             list.Add(rifle);
         }
         return list;
