@@ -216,10 +216,10 @@ public sealed class ClipPlayer : Behaviour
         }
     }
 
-    protected internal override void OnEnable()
+    public override void OnEnable()
     {
         if (PlayAutomatically && !IsPlaying() && DefaultClip is not null) Play(DefaultClip);
     }
 
-    protected internal override void LateUpdate() => Advance(Time.DeltaTime);
+    public override void LateUpdate() => Advance(Time.DeltaTime);
 }

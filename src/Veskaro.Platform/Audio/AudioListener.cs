@@ -20,13 +20,13 @@ public sealed class AudioListener : Behaviour
         set => AudioDevice.Output.ListenerVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
-    protected internal override void OnEnable()
+    public override void OnEnable()
     {
         Refresh();
         _active = this;
     }
 
-    protected internal override void OnDisable()
+    public override void OnDisable()
     {
         if (ReferenceEquals(_active, this)) _active = null;
     }

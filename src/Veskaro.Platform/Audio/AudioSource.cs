@@ -145,13 +145,13 @@ public sealed class AudioSource : Behaviour
         if (_channel != 0) AudioDevice.Output.SetLoop(_channel, null, 0f);
     }
 
-    protected internal override void OnEnable()
+    public override void OnEnable()
     {
         if (PlayOnAwake && Clip is not null) Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    public override void OnDisable() => Stop();
 
     // A loop follows its source's volume (and distance) as they change.
-    protected internal override void LateUpdate() => UpdateLoop(force: false);
+    public override void LateUpdate() => UpdateLoop(force: false);
 }

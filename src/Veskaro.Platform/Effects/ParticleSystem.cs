@@ -256,21 +256,21 @@ public sealed partial class ParticleSystem : Behaviour
         ActiveList.Clear();
     }
 
-    protected internal override void OnEnable()
+    public override void OnEnable()
     {
         CheckWorld();
         ActiveList.Add(this);
         if (PlayOnAwake) PlaySelf();
     }
 
-    protected internal override void OnDisable()
+    public override void OnDisable()
     {
         CheckWorld();
         ActiveList.Remove(this);
         StopSelf(clear: true);
     }
 
-    protected internal override void LateUpdate()
+    public override void LateUpdate()
     {
         if (_paused || !_playing && _count == 0) return;
         Advance(UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime);

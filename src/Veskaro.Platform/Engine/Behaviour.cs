@@ -60,7 +60,7 @@ public abstract partial class Behaviour : Component
     public virtual void OnTriggerEnter(Physics.Collider other) { }
 
     /// <summary>In a fixed step, when an overlap reported by OnTriggerEnter ends while both colliders are still enabled.</summary>
-    protected internal virtual void OnTriggerExit(Physics.Collider other) { }
+    public virtual void OnTriggerExit(Physics.Collider other) { }
 
     /// <summary>When the behaviour stops being enabled in an active object (also before destruction).</summary>
     public virtual void OnDisable() { }

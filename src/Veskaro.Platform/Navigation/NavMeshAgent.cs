@@ -108,9 +108,9 @@ public sealed class NavMeshAgent : Behaviour
         return true;
     }
 
-    protected internal override void OnDisable() => _velocity = Vector3.Zero;
+    public override void OnDisable() => _velocity = Vector3.Zero;
 
-    protected internal override void Update()
+    public override void Update()
     {
         float dt = Time.DeltaTime;
         if (dt <= 0f) return;

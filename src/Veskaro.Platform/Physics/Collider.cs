@@ -114,7 +114,7 @@ public abstract class Collider : Behaviour
     /// <summary>Scale along each axis without sign, for sizes.</summary>
     internal Vector3 AbsScale => Vector3.Abs(Transform.LossyScale);
 
-    protected internal sealed override void OnEnable() => Physics.Current.Register(this);
+    public sealed override void OnEnable() => Physics.Current.Register(this);
 
-    protected internal sealed override void OnDisable() => World?.Unregister(this);
+    public sealed override void OnDisable() => World?.Unregister(this);
 }

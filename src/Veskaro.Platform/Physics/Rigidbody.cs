@@ -197,9 +197,9 @@ public sealed class Rigidbody : Behaviour
 
     private static Vector3 Finite(Vector3 v) => IsFiniteVector(v) ? v : Vector3.Zero;
 
-    protected internal override void OnEnable() => Physics.Current.Register(this);
+    public override void OnEnable() => Physics.Current.Register(this);
 
-    protected internal override void OnDisable()
+    public override void OnDisable()
     {
         World?.Unregister(this);
         PendingAcceleration = PendingVelocityChange = PendingAngularAcceleration = PendingAngularVelocityChange = Vector3.Zero;

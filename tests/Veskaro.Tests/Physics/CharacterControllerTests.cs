@@ -16,7 +16,7 @@ public sealed class CharacterControllerTests
         public readonly List<bool> Grounded = new();
         public readonly List<string> Triggers = new();
 
-        protected internal override void Update()
+        public override void Update()
         {
             var cc = GetComponent<CharacterController>()!;
             if (!cc.IsGrounded) Fall -= 20f * Time.DeltaTime;
@@ -25,7 +25,7 @@ public sealed class CharacterControllerTests
             Grounded.Add(cc.IsGrounded);
         }
 
-        protected internal override void OnTriggerEnter(Collider other) => Triggers.Add(other.Name);
+        public override void OnTriggerEnter(Collider other) => Triggers.Add(other.Name);
     }
 
     private static (CharacterController Cc, Walker Walker) Character(Vector3 at)

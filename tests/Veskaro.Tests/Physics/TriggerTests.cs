@@ -13,21 +13,21 @@ public sealed class TriggerTests
         public readonly List<string> Entered = new();
         public readonly List<string> Exited = new();
 
-        protected internal override void OnTriggerEnter(Collider other) => Entered.Add(other.Name);
+        public override void OnTriggerEnter(Collider other) => Entered.Add(other.Name);
 
-        protected internal override void OnTriggerExit(Collider other) => Exited.Add(other.Name);
+        public override void OnTriggerExit(Collider other) => Exited.Add(other.Name);
     }
 
     private sealed class Mover : Behaviour
     {
         public Vector3 Step;
-        protected internal override void FixedUpdate() => Transform.Position += Step;
+        public override void FixedUpdate() => Transform.Position += Step;
     }
 
     private sealed class KinematicMover : Behaviour
     {
         public Vector3 Step;
-        protected internal override void FixedUpdate()
+        public override void FixedUpdate()
         {
             var rb = GetComponent<Rigidbody>()!;
             rb.MovePosition(rb.Position + Step);
