@@ -11,14 +11,23 @@ public sealed class VeskaroGame : IGame
 
     public void ResetProcessState()
     {
+        gameplay.GamePlay.ResetStatics();
+        gameplay.GameOver.ResetStatics();
+        gameplay.Global.ResetStatics();
+        progress.ModeSelection.ResetStatics();
+        progress.LevelSelection.ResetStatics();
+        SingltonClass.ResetProcessState();
         ads.Ads1.instance = null;
         ads.Largebanner.instance = null;
         ads.AdRewardTargets.Reset();
-        SingltonClass.ResetProcessState();
+        DevelopmentStart.Reset();
+        creatures.SharkTemplates.Reset();
     }
 
     public void Configure(GameSetup setup)
     {
         SceneCatalog.Register(setup);
+        DevelopmentStart.Apply(setup.Options);
+        gameplay.GamePlay.RegisterRewards();
     }
 }

@@ -21,6 +21,9 @@ public static class SceneCatalog
         setup.AddSystem(new ads.AdsGalleryHints());
         Add(setup, 2, UiGalleryScene.Build, UiGallery);
         setup.AddSystem(new DevelopmentLabel());
+        Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
+        ShootingRangeScene.Configure(setup.Options);
+        setup.Scenes.Register(6, ShootingRangeScene.Build, ShootingRangeScene.Name);
     }
 
     /// <summary>Registers a scene whose build starts with the persistent objects.</summary>

@@ -84,6 +84,8 @@ public sealed partial class GameHost : IDisposable
         Rendering.RenderRegistry.Reset();
         Rendering.RenderSettings.Reset();
         _world.AddSystem(new Rendering.SceneRenderSettings());
+        _world.AddSystem(new Shooting.ScopeOverlay());
+        Shooting.Bullet.ResetShared();
 
         DataDirectory = DataFolder.Resolve(_options.DataDirectory);
         Directory.CreateDirectory(DataDirectory);

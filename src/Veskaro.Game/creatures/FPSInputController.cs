@@ -1,0 +1,160 @@
+using System.Globalization;
+using System.Numerics;
+using Veskaro.Game.gameplay;
+using Veskaro.Platform.Device;
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.Input;
+using Veskaro.Platform.Physics;
+using Veskaro.Platform.Rendering;
+using Veskaro.Platform.Shooting;
+using Veskaro.Platform.UI;
+using Controls = Veskaro.Platform.Input.Input;
+
+namespace Veskaro.Game.creatures;
+
+/// <summary>
+/// The player's input in a game: look, walk and breath go to the motor; the zoom slider sets the
+/// scope step; fire shoots only while the device has a network; the ammo text shows the magazine;
+/// the crosshair turns to the aiming one over targets worth shooting.
+/// </summary>
+public class FPSInputController : Behaviour
+{
+    public const float AimRayLength = 1000f;
+    public const float SpeedBoost = 1.7f;
+
+    /// <summary>The controller of the current scene.</summary>
+    public static FPSInputController? instance;
+
+    public WeaponHandler? gunHanddle;
+    public Gun? mygun;
+    public FPSMotor? FPSmotor;
+    /// <summary>The zoom slider; its value is the zoom step.</summary>
+    public Slider? slid;
+    /// <summary>Shown while zoomed.</summary>
+    public GameObject? zoomimage;
+    public GameObject? painImage;
+    public Text? ammoText;
+    /// <summary>False until a game starts.</summary>
+    public bool showCrosshair;
+    public Camera? mainCam;
+
+    [NotCopied] private bool _sliderSized;
+
+    public override void Awake()
+    {
+        FPSmotor = GetComponent<FPSMotor>();
+        SizeSlider(mygun ?? FindObjectOfType<Gun>());
+        showCrosshair = false;
+    }
+
+    public override void Start()
+    {
+        Application.TargetFrameRate = 60;
+        instance = this;
+        gunHanddle = GetComponent<WeaponHandler>();
+        mygun = gunHanddle?.CurrentGun ?? FindObjectOfType<Gun>();
+        if (!_sliderSized) SizeSlider(mygun);
+        if (ammoText is not null && mygun is not null) ammoText.Value = Count(mygun.SpareAmmo);
+        mainCam = Camera.Main;
+    }
+
+    private void SizeSlider(Gun? gun)
+    {
+        if (slid is null || gun is null) return;
+        slid.MaxValue = gun.ZoomSteps - 1;
+        _sliderSized = true;
+    }
+
+    public override void Update()
+    {
+        // The gun in hand may have changed (a switch); follow the handler's.
+        if (gunHanddle?.CurrentGun is { } inHand) mygun = inHand;
+        var gun = mygun;
+        var play = GamePlay.instance;
+
+        if (slid is not null && Controls.MouseWheel != 0f)
+            slid.Value = Math.Clamp(slid.Value + MathF.Sign(Controls.MouseWheel), slid.MinValue, slid.MaxValue);
+
+        // 1-2. The slider is the scope: its step is the zoom step, any step above 0 looks through it.
+        if (gun is not null)
+        {
+            float step = slid?.Value ?? 0f;
+            gun.ZoomIndex = (int)step;
+            gun.Zooming = step > 0f;
+            gun.ShowCrosshair = showCrosshair;
+        }
+
+        // 3. The aiming crosshair over targets that count.
+        if (gun is not null && mainCam is not null && IsAlive(mainCam)
+            && Physics.Raycast(mainCam.Transform.Position, mainCam.Transform.Forward, out var hit, AimRayLength)
+            && gun.CrosshairAim is not null)
+        {
+            var other = hit.Collider;
+            gun.CrosshairTexture = other.CompareTag("Enemy") || other.CompareTag("Hunt") ? gun.CrosshairAim : gun.CrosshairNormal;
+        }
+
+        // 4. Look, walk, jump and breath.
+        bool shift = Controls.GetKey(Key.LeftShift) || Controls.GetButton("Breath");
+        if (FPSmotor is not null)
+        {
+            FPSmotor.Look = new Vector2(Controls.GetAxis("Mouse X"), Controls.GetAxis("Mouse Y"));
+            FPSmotor.Move(Controls.GetAxis("Horizontal"), Controls.GetAxis("Vertical"));
+            if (FPSmotor.Character is { } character)
+            {
+                character.InputJump = Controls.GetButton("Jump");
+                if (shift) character.SpeedBoostMultiplier = SpeedBoost;
+            }
+            FPSmotor.BreathHoldTarget = shift ? 0f : 1f;
+        }
+
+        // 5. Fire: the first shot wakes the level up; without a network nothing leaves the barrel.
+        if (Controls.GetButton("Fire1"))
+        {
+            if (play is not null) play.FirstFire = true;
+            if (Application.InternetReachability != NetworkReachability.NotReachable)
+            {
+                gunHanddle?.Shoot();
+                if (ammoText is not null && gun is not null) ammoText.Value = Count(gun.Magazine);
+                if (gun is not null && gun.Magazine == 0) play?.AmmoEnded?.SetActive(true);
+            }
+        }
+
+        // 6-7. Scope, reload, switch and the turrets.
+        if (Controls.GetButtonDown("Fire2")) gunHanddle?.Zoom();
+        if (Controls.GetButtonDown("Reload")) gunHanddle?.Reload();
+        if (Controls.GetButtonDown("Switch")) gunHanddle?.SwitchGun();
+        if (Controls.GetKeyDown(Key.Z)) gunHanddle?.OffsetAdjust(0, -1);
+        if (Controls.GetKeyDown(Key.X)) gunHanddle?.OffsetAdjust(0, 1);
+        if (Controls.GetKeyDown(Key.C)) gunHanddle?.OffsetAdjust(-1, 0);
+        if (Controls.GetKeyDown(Key.V)) gunHanddle?.OffsetAdjust(1, 0);
+    }
+
+    /// <summary>Sets the magazine to <paramref name="count"/> rounds (not added) and shows it.</summary>
+    public void GiveBullets(int count)
+    {
+        mygun ??= gunHanddle?.CurrentGun ?? FindObjectOfType<Gun>();
+        if (mygun is not null) mygun.Magazine = count;
+        if (ammoText is not null) ammoText.Value = Count(count);
+    }
+
+    /// <summary>The zoom button: into or out of the scope, with the slider and the scope picture shown only while in.</summary>
+    public void ToggleZoomBtn()
+    {
+        if (mygun is null) return;
+        mygun.Zooming = !mygun.Zooming;
+        slid?.GameObject.SetActive(mygun.Zooming);
+        zoomimage?.SetActive(mygun.Zooming);
+    }
+
+    /// <summary>The zoom slider moved: its step becomes the scope's.</summary>
+    public void valuchna()
+    {
+        if (slid is not null) gunHanddle?.ZoomAdjust((int)slid.Value);
+    }
+
+    public void valuchna2()
+    {
+    }
+
+    private static string Count(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

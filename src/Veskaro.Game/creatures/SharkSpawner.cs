@@ -1,0 +1,107 @@
+using Veskaro.Game.gameplay;
+using Veskaro.Platform.Engine;
+
+namespace Veskaro.Game.creatures;
+
+/// <summary>
+/// Fills the sea with sharks in Survival and Hunter: every <see cref="frequency"/> seconds it copies a
+/// random template at a random spawn point, at most one live copy per point, and configures the copy
+/// before its first frame. The gameplay controller starts, stops and hardens it.
+/// </summary>
+public sealed class SharkSpawner : Behaviour
+{
+    // ---- set with the scene ----
+    public bool SpawnOnStart;
+    /// <summary>Copies become attackers; false: copies only wander.</summary>
+    public bool AttackMode = true;
+    /// <summary>Copies take the player as their target at once; false: they never take the player and hunt civilians.</summary>
+    public bool followPlayer = true;
+    /// <summary>Copied into each copy's ignoreYAxis.</summary>
+    public bool ignoreYMovement;
+    public List<GameObject> enemyPrefabs = new();
+    public List<Transform> enemyPositions = new();
+
+    // ---- run-time state ----
+    /// <summary>Seconds between spawn attempts; an occupied point still costs a full interval.</summary>
+    public float frequency = 3f;
+    public float next = 1f;
+    public bool autoSpawner;
+    /// <summary>Added twice to each attacking copy's damage and run speed.</summary>
+    public int difficulty = 1;
+    /// <summary>The copy last created at each spawn point (null: none yet).</summary>
+    public Dictionary<int, GameObject?> spawnedPositions = new();
+
+    public override void Start()
+    {
+        spawnedPositions = new Dictionary<int, GameObject?>(enemyPositions.Count);
+        for (int i = 0; i < enemyPositions.Count; i++) spawnedPositions[i] = null;
+        if (SpawnOnStart) autoSpawner = true;
+    }
+
+    public override void Update()
+    {
+        if (autoSpawner && Time.GameTime > next)
+        {
+            SpawnEnemy();
+            next = Time.GameTime + frequency;
+        }
+    }
+
+    public void StartAutoSpawner() => autoSpawner = true;
+
+    /// <summary>Stops further spawning; sharks already in the sea stay.</summary>
+    public void StopSpawner() => autoSpawner = false;
+
+    /// <summary>Each wave: harder copies, and shorter intervals down to 4 s.</summary>
+    public void IncreaseDifficulty()
+    {
+        difficulty += 1;
+        if (frequency > 4f) frequency -= 1f;
+    }
+
+    /// <summary>The number of spawn points holding a live copy.</summary>
+    public int LiveCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var copy in spawnedPositions.Values) if (EngineObject.IsAlive(copy)) n++;
+            return n;
+        }
+    }
+
+    /// <summary>One attempt: draw a template and a point; a point whose copy still lives is left alone.</summary>
+    public void SpawnEnemy()
+    {
+        if (enemyPrefabs.Count == 0 || enemyPositions.Count == 0) return;
+        int templateIndex = Rand.Range(0, enemyPrefabs.Count);
+        int pointIndex = Rand.Range(0, enemyPositions.Count);
+        if (spawnedPositions.TryGetValue(pointIndex, out var existing) && EngineObject.IsAlive(existing)) return;
+
+        var template = enemyPrefabs[templateIndex];
+        var point = enemyPositions[pointIndex];
+        if (template is null || point is null || point.IsDestroyed) return;
+        var copy = Instantiate(template, point.Position, template.Transform.Rotation);
+        spawnedPositions[pointIndex] = copy;
+
+        var ai = copy.GetComponent<SharkAI>();
+        if (ai is null) return;
+        if (!AttackMode)
+        {
+            ai.attacker = false;
+            return;
+        }
+        if (followPlayer)
+        {
+            ai.player = GamePlay.instance?.player;
+            ai.isIdle = false;
+            ai.isWalk = false;
+            ai.isRun = true;
+        }
+        ai.attacker = true;
+        ai.ignorePlayer = !followPlayer;
+        ai.ignoreYAxis = ignoreYMovement;
+        ai.attackDamage += 2 * difficulty;
+        ai.runSpeed += 2 * difficulty;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Veskaro.Platform.Engine;
+
+namespace Veskaro.Game.creatures.models;
+
+/// <summary>
+/// The swim of a creature model: the tail beats in two segments, faster with "movementX" (0 idle,
+/// 1 walk, 2 chase, 3 flinch, a thrash), the body answers the beat, the pectoral fins trim, and a bite
+/// ("Attack") drops the jaw and lunges the head forward. Reads the shark's state each frame; a dead
+/// body's beat slows to nothing.
+/// </summary>
+public sealed class SwimAnimator : Behaviour
+{
+    public Transform? body, jaw, tail, fluke, pectoralLeft, pectoralRight;
+    public bool verticalBeat;
+    /// <summary>Beats a second while cruising.</summary>
+    public float beatRate = 1f;
+    /// <summary>The creature's length, for the size of the bite lunge.</summary>
+    public float length = 3f;
+    /// <summary>Used when no shark drives the model (a scripted leaper, a dead body).</summary>
+    public float movement = 1f;
+    /// <summary>The beat dies away: a dead body.</summary>
+    public bool limp;
+
+    /// <summary>Seconds a bite takes from open jaw to closed.</summary>
+    public const float BiteTime = 0.45f;
+
+    [NotCopied] private SharkAI? _shark;
+    [NotCopied] private float _phase;
+    [NotCopied] private float _rate, _amplitude;
+    [NotCopied] private float _limpFade = 1f;
+    [NotCopied] private Vector3 _rest;
+
+    private static readonly float[] RateByMovement = { 0.55f, 1f, 1.9f, 3.4f };
+    private static readonly float[] SwingByMovement = { 9f, 12f, 17f, 30f };
+
+    public override void Start()
+    {
+        _shark = GetComponentInParent<SharkAI>();
+        _rest = Transform.LocalPosition;
+        _phase = Rand.Range(0f, 6.28f);
+    }
+
+    /// <summary>The movement level the model shows now.</summary>
+    public float CurrentMovement => _shark is not null ? _shark.movementX : movement;
+
+    public override void LateUpdate()
+    {
+        float dt = Time.DeltaTime;
+        if (dt <= 0f) return;
+        int level = Math.Clamp((int)MathF.Round(CurrentMovement), 0, 3);
+        if (limp) _limpFade = MathF.Max(0f, _limpFade - dt * 0.35f);
+        float k = MathF.Min(1f, dt * 3f);
+        _rate += (beatRate * RateByMovement[level] * (0.3f + 0.7f * _limpFade) - _rate) * k;
+        _amplitude += (SwingByMovement[level] * _limpFade - _amplitude) * k;
+        _phase += _rate * dt * MathF.Tau;
+        if (_phase > 1000f) _phase %= MathF.Tau;
+
+        float swing = _amplitude * MathF.Sin(_phase);
+        float lag = _amplitude * 1.5f * MathF.Sin(_phase - 0.9f);
+        if (tail is not null) tail.LocalRotation = Beat(swing);
+        if (fluke is not null) fluke.LocalRotation = Beat(lag);
+        if (body is not null) body.LocalRotation = Beat(-0.22f * swing);
+
+        // Fins trim in while chasing and flap out of time while thrashing.
+        float trim = level >= 2 ? 10f : 0f;
+        float flutter = level == 3 ? 18f * MathF.Sin(_phase * 1.7f) : 3f * MathF.Sin(_phase * 0.5f);
+        if (pectoralRight is not null) pectoralRight.LocalRotation = EulerMath.FromEuler(0, trim, flutter);
+        if (pectoralLeft is not null) pectoralLeft.LocalRotation = EulerMath.FromEuler(0, -trim, -flutter);
+
+        // The bite: jaw open and a lunge of the head, then snap shut.
+        float open = 0f;
+        if (_shark is not null && _shark.attackStartedAt >= 0f)
+        {
+            float t = (Time.GameTime - _shark.attackStartedAt) / BiteTime;
+            if (t is >= 0f and < 1f) open = MathF.Sin(MathF.PI * MathF.Pow(t, 0.7f));
+        }
+        if (jaw is not null) jaw.LocalRotation = EulerMath.FromEuler(38f * open, 0, 0);
+        float roll = level == 3 ? 14f * MathF.Sin(_phase * 1.3f) : 0f;
+        Transform.LocalRotation = EulerMath.FromEuler(-9f * open, 0, roll);
+        Transform.LocalPosition = _rest + new Vector3(0, 0.03f * length * open, 0.14f * length * open);
+    }
+
+    private Quaternion Beat(float degrees) =>
+        verticalBeat ? EulerMath.FromEuler(degrees * 0.6f, 0, 0) : EulerMath.FromEuler(0, degrees, 0);
+}

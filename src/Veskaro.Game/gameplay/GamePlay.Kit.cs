@@ -1,0 +1,48 @@
+using Veskaro.Game.creatures;
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.Shooting;
+
+namespace Veskaro.Game.gameplay;
+
+// What the controller asks of the player's rifle, the player's input controller and the sharks.
+public partial class GamePlay
+{
+    private FPSInputController? PlayerInput => player?.GetComponent<FPSInputController>();
+
+    /// <summary>Turning the crosshair on or off is the input controller's flag.</summary>
+    private void SetCrosshair(bool shown)
+    {
+        if (PlayerInput is { } input) input.showCrosshair = shown;
+    }
+
+    private void GiveStartingBullets() => GiveBullets(StartingBullets());
+
+    private void GiveBullets(int count)
+    {
+        if (PlayerInput is { } input) input.GiveBullets(count);
+        else Log.Warn($"GamePlay: the player has no input controller to take {count} bullets.");
+    }
+
+    /// <summary>The bullet template of a gun template: the template itself, never a copy, so its damage reaches every shot.</summary>
+    private static GameObject? BulletTemplateOf(GameObject? gunTemplate) =>
+        gunTemplate?.GetComponentInChildren<Gun>(includeInactive: true)?.Bullet;
+
+    private static void SetBulletDamage(GameObject? bulletTemplate, int damage)
+    {
+        if (bulletTemplate?.GetComponent<Bullet>() is { } shot) shot.Damage = damage;
+        else Log.Warn($"GamePlay: the chosen gun has no bullet template; the level's damage {damage} is not applied.");
+    }
+
+    /// <summary>Adds hit points to a shark template, so every later copy is tougher.</summary>
+    private static void RaiseHitPoints(GameObject? template, int amount)
+    {
+        if (template?.GetComponent<DamageManager>() is { } damage) damage.hp += amount;
+    }
+
+    private void SetAmbientVolume(float volume) => _ambientVolume = volume;
+
+    [NotCopied] private float _ambientVolume = 1f;
+
+    /// <summary>The volume asked of the camera's ambient sound.</summary>
+    public float AmbientVolume => _ambientVolume;
+}

@@ -1,0 +1,63 @@
+using System.Collections;
+using Veskaro.Game.progress;
+using Veskaro.Game.scenes.content;
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.UI;
+
+namespace Veskaro.Game.gameplay;
+
+/// <summary>
+/// The mission briefing: tells the player what to do and, when confirmed, starts the game. Play waits
+/// behind it with time stopped, so its text is typed in frames, not in game time.
+/// </summary>
+public sealed class MissionTextTyping : Behaviour
+{
+    public static MissionTextTyping? instance;
+
+    public Text? txt;
+    /// <summary>One story per Campaign level, entry 0 for level 1.</summary>
+    public List<string> story = new();
+
+    public override void Awake() => instance = this;
+
+    public override void Start()
+    {
+        switch (ModeSelection.modeType)
+        {
+            case ModeSelection.ModeType.Hunter: txt?.Value = BriefingTexts.Hunter; break;
+            case ModeSelection.ModeType.Survival: txt?.Value = BriefingTexts.Survival; break;
+            default: StartCoroutine(nameof(PlayText)); break;
+        }
+    }
+
+    /// <summary>Appends the level's story to what the briefing already shows, a frame after the start.</summary>
+    private IEnumerator PlayText()
+    {
+        yield return null;
+        int index = GamePlay.CurrentLevelNumber - 1;
+        if (txt is null || index < 0 || index >= story.Count) yield break;
+        var shown = new System.Text.StringBuilder(txt.Value);
+        foreach (char c in story[index])
+        {
+            shown.Append(c);
+            txt.Value = shown.ToString();
+        }
+    }
+
+    /// <summary>The briefing's confirm button.</summary>
+    public void ok()
+    {
+        Time.TimeScale = 1f;
+        if (GamePlay.instance is { } game)
+        {
+            game.IsPause = false;
+            game.StartLevel();
+        }
+        Destroy(GameObject);
+    }
+
+    public override void OnDestroy()
+    {
+        if (GamePlay.instance is { } game && !game.IsDestroyed && game.OnboardingWanted) game.OnBoardingInvoke();
+    }
+}

@@ -1,0 +1,39 @@
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.UI;
+
+namespace Veskaro.Game.gameplay;
+
+/// <summary>The Survival clock: whole seconds of game time while it runs, reported when it stops.</summary>
+public sealed class TimerScript : Behaviour
+{
+    public Text? timerText;
+    public int timer;
+    /// <summary>Game time at which the next second is due.</summary>
+    public float next = 1f;
+    public bool running;
+
+    public void RunTimer() => running = true;
+
+    public void StopTimer()
+    {
+        running = false;
+        GamePlay.instance?.TimerStopped(timer, timerText?.Value ?? GameTimeFormat.Duration(timer));
+    }
+
+    public override void Update()
+    {
+        if (!running) return;
+        // next keeps its old value while stopped, so a restart after a long stop counts a second at once.
+        if (Time.GameTime > next)
+        {
+            timer += 1;
+            next = Time.GameTime + 1f;
+        }
+        if (GamePlay.instance is { stoptime: true } game)
+        {
+            running = false;
+            game.stoptime = false;
+        }
+        timerText?.Value = GameTimeFormat.Duration(timer);
+    }
+}

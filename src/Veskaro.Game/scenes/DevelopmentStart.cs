@@ -1,0 +1,54 @@
+using System.Globalization;
+using Veskaro.Game.progress;
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.Hosting;
+
+namespace Veskaro.Game.scenes;
+
+/// <summary>
+/// A start straight into the gameplay scene (--scene GameplayScene --mode survival --level 3),
+/// without the menus: the mode is chosen here and the gameplay controller's test flag plays the level.
+/// </summary>
+public static class DevelopmentStart
+{
+    /// <summary>The host was started in the gameplay scene.</summary>
+    public static bool Active { get; private set; }
+
+    /// <summary>The Campaign level to play, counted from 1.</summary>
+    public static int Level { get; private set; } = 1;
+
+    internal static void Reset()
+    {
+        Active = false;
+        Level = 1;
+    }
+
+    public static void Apply(HostOptions options)
+    {
+        Reset();
+        if (!string.Equals(options.StartScene, GameplayScene.Name, StringComparison.Ordinal)) return;
+        Active = true;
+        if (options.GameArguments.TryGetValue("mode", out var mode))
+        {
+            if (TryParseMode(mode, out var parsed)) ModeSelection.modeType = parsed;
+            else Log.Warn($"Development start: unknown mode '{mode}'; playing {ModeSelection.modeType}.");
+        }
+        if (options.GameArguments.TryGetValue("level", out var level))
+        {
+            if (int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1 && n <= content.CampaignLevels.All.Length)
+                Level = n;
+            else Log.Warn($"Development start: level '{level}' is not 1-{content.CampaignLevels.All.Length}; playing level 1.");
+        }
+    }
+
+    public static bool TryParseMode(string text, out ModeSelection.ModeType mode)
+    {
+        switch (text.Trim().ToLowerInvariant())
+        {
+            case "campaign": case "0": mode = ModeSelection.ModeType.Campaign; return true;
+            case "survival": case "1": mode = ModeSelection.ModeType.Survival; return true;
+            case "hunter": case "hunting": case "2": mode = ModeSelection.ModeType.Hunter; return true;
+            default: mode = ModeSelection.ModeType.Campaign; return false;
+        }
+    }
+}

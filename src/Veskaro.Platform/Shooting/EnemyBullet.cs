@@ -1,0 +1,50 @@
+using System.Numerics;
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.Physics;
+
+namespace Veskaro.Platform.Shooting;
+
+/// <summary>
+/// An enemy's shot. Each frame it looks 1000 units along its flight; the first collider it meets
+/// takes its damage (through the collider's damage receiver, if any) and the shot ends there with a
+/// body or ground effect. So a shot lands on the first thing in its line within its first frame.
+/// </summary>
+public class EnemyBullet : Behaviour
+{
+    public int Damage = 10;
+    public float RayLength = 1000f;
+    public int HitMask = Physics.Physics.AllLayers;
+
+    /// <summary>Colliders with this tag get the body effect; everything else the ground effect.</summary>
+    public string BodyTag = "Player";
+    public GameObject? BodyEffect;
+    public GameObject? GroundEffect;
+    public float EffectLifetime = 2f;
+
+    [NotCopied] private Vector3 _start;
+    [NotCopied] private bool _done;
+
+    /// <summary>Where the shot started.</summary>
+    public Vector3 StartPoint => _start;
+
+    public override void Awake() => _start = Transform.Position;
+
+    public override void Update()
+    {
+        if (_done) return;
+        var rb = GetComponent<Rigidbody>();
+        var velocity = rb?.Velocity ?? Vector3.Zero;
+        var dir = rb is not null && velocity.LengthSquared() > 1e-8f ? velocity : Transform.Forward;
+        if (!Physics.Physics.RaycastIgnoring(Transform, Transform.Position, dir, out var hit, RayLength, HitMask)) return;
+
+        _done = true;
+        hit.Collider.GetComponent<IDamageReceiver>()?.ApplyDamage(Damage, velocity, null, Vector3.Distance(_start, hit.Point));
+        var effect = hit.Collider.CompareTag(BodyTag) ? BodyEffect : GroundEffect;
+        if (effect is not null)
+        {
+            var copy = Instantiate(effect, hit.Point, EulerMath.LookRotation(hit.Normal, Vector3.UnitY));
+            Destroy(copy, EffectLifetime);
+        }
+        Destroy(GameObject);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.Hosting;
+using Veskaro.Platform.Shooting;
+
+namespace Veskaro.Tests.Shooting;
+
+[Collection("Engine")]
+public sealed class LookAndBreathTests
+{
+    private sealed class Post
+    {
+        public GameHost Host = null!;
+        public FPSController Look = null!;
+        public FPSMotor Motor = null!;
+        public CharacterMotor Walk = null!;
+    }
+
+    private static Post Build(Action<FPSController>? configure = null)
+    {
+        var p = new Post();
+        p.Host = new TestGame().Scene(() =>
+        {
+            var player = new GameObject("Player");
+            var view = new GameObject("View", player.Transform);
+            p.Look = player.AddComponent<FPSController>();
+            p.Look.MainView = view.Transform;
+            p.Walk = player.AddComponent<CharacterMotor>();
+            p.Motor = player.AddComponent<FPSMotor>();
+            configure?.Invoke(p.Look);
+        }, "Post").Boot();
+        return p;
+    }
+
+    [Fact]
+    public void LookingTurnsTheObjectAndTiltsTheViewWithinThePostsLimits()
+    {
+        var p = Build(l => { l.Sensitivity = new Vector2(10, 10); l.PitchMin = -30; l.PitchMax = 20; l.YawLimit = 45; });
+        using var host = p.Host;
+        p.Motor.SwayAmplitude = 0f;
+        host.Step(1);
+
+        p.Motor.Look = new Vector2(2, 1); // 20 degrees right, 10 up
+        host.Step(1);
+        Assert.Equal(20f, p.Look.Yaw, 3);
+        Assert.Equal(-10f, p.Look.Pitch, 3);
+        Assert.Equal(20f, p.Look.Transform.EulerAngles.Y, 2);
+        Assert.Equal(350f, p.Look.View.EulerAngles.X, 2); // looking up is negative pitch
+        Assert.Equal(Vector2.Zero, p.Motor.Look); // consumed
+
+        p.Motor.Look = new Vector2(10, -10); // far past both limits
+        host.Step(1);
+        Assert.Equal(45f, p.Look.Yaw, 3);
+        Assert.Equal(20f, p.Look.Pitch, 3);
+    }
+
+    [Fact]
+    public void APlayerPutAtANewPostTurnsFromTheNewHeading()
+    {
+        var p = Build(l => l.YawLimit = 30);
+        using var host = p.Host;
+        host.Step(2);
+        p.Look.Transform.Rotation = EulerMath.FromEuler(0, 180, 0);
+        p.Motor.Look = new Vector2(1, 0);
+        host.Step(1);
+        Assert.Equal(-180f + 3f, p.Look.Yaw, 2);
+        Assert.Equal(180f, MathF.Abs(p.Look.YawCentre), 2);
+    }
+
+    [Fact]
+    public void HoldingTheBreathSteadiesTheAimUntilItRunsOutThenItShakesUntilTheBreathComesBack()
+    {
+        var p = Build();
+        using var host = p.Host;
+        p.Motor.BreathCapacity = 2f;
+        p.Motor.BreathRecovery = 0.5f;
+        host.Step(1);
+        Assert.Equal(1f, p.Motor.SwayFactor, 2);
+
+        p.Motor.BreathHoldTarget = 0f;
+        host.Advance(1.5);
+        Assert.True(p.Motor.IsHoldingBreath);
+        Assert.True(p.Motor.SwayFactor < 0.3f);
+
+        host.Advance(1.0); // past the two seconds of held breath
+        Assert.True(p.Motor.IsOutOfBreath);
+        Assert.False(p.Motor.IsHoldingBreath);
+        host.Advance(0.5);
+        Assert.True(p.Motor.SwayFactor > 1.2f);
+
+        p.Motor.BreathHoldTarget = 1f;
+        host.Advance(1.2); // half the breath back
+        Assert.False(p.Motor.IsOutOfBreath);
+        host.Advance(1.5);
+        Assert.Equal(1f, p.Motor.SwayFactor, 1);
+    }
+
+    [Fact]
+    public void WalkingStaysOnThePostAndAJumpComesBackDownToIt()
+    {
+        var p = Build();
+        using var host = p.Host;
+        p.Walk.PostRadius = 1f;
+        p.Walk.MaxSpeed = 2f;
+        host.Step(1);
+
+        p.Motor.Move(0, 1);
+        p.Walk.SpeedBoostMultiplier = 1.7f;
+        host.Advance(0.2);
+        Assert.Equal(2f * 1.7f * 0.2f, p.Walk.Transform.Position.Z, 1);
+        host.Advance(2);
+        Assert.Equal(1f, p.Walk.Transform.Position.Z, 3);
+
+        p.Motor.Move(0, 0);
+        p.Walk.InputJump = true;
+        host.Step(2);
+        p.Walk.InputJump = false;
+        Assert.True(p.Walk.Transform.Position.Y > 0f);
+        host.Advance(1);
+        Assert.Equal(0f, p.Walk.Transform.Position.Y, 4);
+        Assert.True(p.Walk.IsGrounded);
+    }
+}
