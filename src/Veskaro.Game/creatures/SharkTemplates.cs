@@ -3,6 +3,7 @@ using Veskaro.Game.creatures.effects;
 using Veskaro.Game.creatures.models;
 using Veskaro.Game.scenes.content;
 using Veskaro.Game.scenes.world;
+using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;
 
@@ -52,6 +53,11 @@ public static class SharkTemplates
         rb.UseGravity = false;
         rb.Mass = 1f;
         rb.AngularDrag = 4f;
+
+        var voice = root.AddComponent<AudioSource>();
+        voice.PlayOnAwake = false;
+        voice.SpatialBlend = 1f;
+        voice.MaxDistance = 300f;
 
         var damage = root.AddComponent<DamageManager>();
         damage.hp = damage.maxHp = spec.Hp;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Veskaro.Game.creatures;
 using Veskaro.Game.gameplay;
 using Veskaro.Game.scenes.content;
 using Veskaro.Game.scenes.world;
@@ -11,7 +12,6 @@ namespace Veskaro.Game.scenes;
 public static partial class GameplayScene
 {
     private static readonly Color BubbleColor = new(0.85f, 0.95f, 1f, 0.55f);
-    private static readonly Color MarkerColor = Color.FromBytes(0xff, 0x8a, 0x3d);
 
     /// <summary>Where a target of a Campaign level waits, as a placed point around the post.</summary>
     public static Vector3 SpotPosition(TargetSpot spot) =>
@@ -27,12 +27,7 @@ public static partial class GameplayScene
             var authored = CampaignLevels.All[i];
             var set = new GameObject($"Level {i + 1}", root.Transform);
             for (int k = 0; k < authored.Targets.Length; k++)
-            {
-                var point = new GameObject($"Target {k + 1}", set.Transform);
-                point.Transform.Position = SpotPosition(authored.Targets[k]);
-                point.Tag = "target";
-                Shape(point, new MeshBuilder().Paint(MarkerColor).Place(new Vector3(0, 0.9f, 0)).Cylinder(0.35f, 0.6f, 10).ToMesh("Buoy"), new Material("Buoy"));
-            }
+                PlaceTarget(set, authored, k, i + 1);
             set.SetActive(false);
             table.Add(new Levels
             {
@@ -45,6 +40,28 @@ public static partial class GameplayScene
         }
         return table;
     }
+
+    /// <summary>
+    /// A shark waiting at a target point of a level: every third one is a great white. The first
+    /// levels' sharks only cruise; from level 6 on they come for the post as soon as they see it.
+    /// </summary>
+    private static void PlaceTarget(GameObject set, CampaignLevel level, int index, int number)
+    {
+        var spot = level.Targets[index];
+        var kind = index % 3 == 2 ? SeaCreatures.GreatWhite : SeaCreatures.Mako;
+        var at = SpotPosition(spot);
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (spot.Bearing + 90f) * EulerMath.Deg2Rad);
+        var shark = EngineObject.Instantiate(SharkTemplates.Of(kind), at, facing, set.Transform);
+        shark.Name = $"Target {index + 1}";
+        if (shark.GetComponent<SharkAI>() is { } ai)
+        {
+            ai.attacker = number >= FirstAttackingLevel;
+            ai.ignoreYAxis = true;
+        }
+    }
+
+    /// <summary>From this Campaign level on, the level's sharks attack the post.</summary>
+    public const int FirstAttackingLevel = 6;
 
     private static Transform Point(string name, Vector3 position, float yawDegrees = 0f)
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Veskaro.Game.creatures;
+using Veskaro.Game.creatures.models;
+using Veskaro.Platform.Animation;
 using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;
@@ -340,5 +342,33 @@ public sealed class SharkAITests
         Assert.True(host.RunUntil(() => !shark.moveAside, 10));
         host.Step();
         Assert.Equal(1.2f, shark.rb!.Velocity.Length(), 2); // run speed 2 x 30 x the 0.02 s step
+    }
+
+    [Fact]
+    public void TheModelsAnimatorShowsTheMovementAndTheBite()
+    {
+        SharkAI shark = null!;
+        DamageManager player = null!;
+        Animator animator = null!;
+        using var host = SharkScene.Boot(() =>
+        {
+            player = SharkScene.Target("Player", new Vector3(0, 0, 12));
+            shark = SharkScene.Shark(Vector3.Zero, s => { s.runSpeed = 0f; s.SetTarget(player.GameObject); });
+            animator = shark.mainModel!.AddComponent<Animator>();
+            animator.Controller = SwimStates.Controller;
+        });
+        host.Step();
+        Assert.Same(animator, shark.animator);
+        Assert.Equal(2f, animator.GetFloat("movementX"));
+        Assert.Equal(SwimStates.Swim, animator.CurrentStateName);
+
+        player.Transform.Position = new Vector3(0, 0, 5); // within reach: a bite
+        host.Step();
+        Assert.Equal("Attack", animator.CurrentStateName);
+        host.Advance(0.6);
+        Assert.Equal(SwimStates.Swim, animator.CurrentStateName); // the bite plays once
+
+        SharkScene.Shoot(shark);
+        Assert.Equal(3f, animator.GetFloat("movementX"));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Veskaro.Game.creatures;
 using Veskaro.Game.gameplay;
+using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Hosting;
 using Veskaro.Platform.Physics;
@@ -32,6 +33,7 @@ internal static class SharkScene
         rb.UseGravity = false;
         go.AddComponent<SphereCollider>().Radius = 0.8f;
         go.AddComponent<DamageManager>().hp = 100;
+        go.AddComponent<AudioSource>().PlayOnAwake = false;
         var model = new GameObject("Model", go.Transform);
         var ai = go.AddComponent<SharkAI>();
         ai.mainModel = model;

@@ -1,3 +1,4 @@
+using Veskaro.Game.creatures;
 using Veskaro.Game.gameplay;
 using Veskaro.Game.progress;
 using Veskaro.Platform.Engine;
@@ -35,6 +36,24 @@ public sealed class CampaignEndingTests
         Assert.Equal("GameOver", host.ActiveScene.Name);
         Assert.True(GameOver.leveldone);
         Assert.False(GameOver.levelfail);
+    }
+
+    [Fact]
+    public void TheLevelsOwnSharksShotDeadCompleteIt()
+    {
+        using var host = Playing("campaign", level: 1);
+        var set = Controller.level[0].LevelsObject!;
+        var sharks = set.GetComponentsInChildren<DamageManager>();
+        Assert.Equal(3, sharks.Length);
+        Assert.All(sharks, s => Assert.Equal(Controller.level[0].hp, s.hp));
+        foreach (var shark in sharks)
+            Assert.True(shark.ApplyDamage(Controller.level[0].damage, System.Numerics.Vector3.UnitZ, shark.GameObject, 120f));
+        host.Step(1); // the receivers notice their deaths and report them
+        Assert.Equal(3, Controller.EnemyCount);
+        Assert.True(Controller.IsInvoking(nameof(GamePlay.levelcomplete)));
+        Assert.True(ScoreManager.instance!.Score > GameOver.Score); // the last kill's own points come after the copy
+        host.Advance(3.1);
+        Assert.Equal("GameOver", host.ActiveScene.Name);
     }
 
     [Fact]
@@ -136,7 +155,7 @@ public sealed class CampaignEndingTests
         host.Step(1);
         Assert.Equal(underwater, Controller.underwater!.ActiveSelf);
         Assert.Equal(underwater, Veskaro.Platform.Rendering.RenderSettings.Underwater);
-        Assert.Equal(underwater ? 0.3f : 1f, Controller.AmbientVolume);
+        Assert.Equal(underwater ? 0.3f : Veskaro.Game.scenes.GameplayScene.AmbienceVolume, Controller.AmbientVolume);
         Assert.True(Controller.level[level - 1].LevelsObject!.ActiveSelf);
         Assert.False(Controller.level[level % 20].LevelsObject!.ActiveSelf);
     }

@@ -23,8 +23,11 @@ public sealed class SurvivalTests
         Assert.Equal("", Ui.wavetext!.Value);
         Assert.True(Controller.survivalMode.spawner!.ActiveSelf);
         Assert.False(Spawner.autoSpawner);
+        Assert.Equal(0.3f, Controller.AmbientVolume);
         Assert.False(Clock.running);
         int difficulty = Spawner.difficulty;
+        var firstKind = Spawner.enemyPrefabs[0].GetComponent<DamageManager>()!;
+        int hp = firstKind.hp;
 
         host.Advance(3.05); // the banner goes, the clock and the spawner start
         Assert.False(Ui.wavesPanel.ActiveSelf);
@@ -35,6 +38,9 @@ public sealed class SurvivalTests
         Assert.Equal("Wave  2", WaveBanner.Value);
         Assert.Equal("Shark's Health Increased With Wave", Ui.wavetext.Value);
         Assert.Equal(difficulty + 1, Spawner.difficulty);
+        Assert.Equal(hp + 10, firstKind.hp); // every shark of that kind spawned from now on
+        Assert.Equal(hp + 10, EngineObject.Instantiate(Spawner.enemyPrefabs[0], System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity)
+            .GetComponent<DamageManager>()!.hp);
     }
 
     [Fact]

@@ -2,24 +2,20 @@ using Veskaro.Platform.Audio;
 
 namespace Veskaro.Game.creatures.effects;
 
-/// <summary>The sea's sounds, synthesised once: a shark's bite, a bullet striking flesh, and splashes.</summary>
+/// <summary>The sea's sounds: a shark's bite and a round in the water from the sound library, and two of our own, synthesised once: a round striking flesh and a body breaking the surface.</summary>
 public static class SeaSounds
 {
     private const int Rate = 22050;
-    private static AudioClip? _bite, _hit, _splash, _bigSplash;
+    private static AudioClip? _hit, _bigSplash;
 
-    /// <summary>A wet crunch: a low thump under a short burst of grit.</summary>
-    public static AudioClip Bite => _bite ??= Make("shark bite", 0.35f, (t, noise) =>
-        0.8f * MathF.Sin(MathF.Tau * (70f - 60f * t) * t) * MathF.Exp(-t * 12f)
-        + 0.55f * noise * MathF.Exp(-t * 18f) * (1f + MathF.Sin(t * 900f)) * 0.5f);
+    public static AudioClip Bite => SoundLibrary.SharkBite;
+
+    /// <summary>A round striking the water.</summary>
+    public static AudioClip Splash => SoundLibrary.Splash;
 
     /// <summary>A dull slap, the round going into the body.</summary>
     public static AudioClip Hit => _hit ??= Make("body hit", 0.2f, (t, noise) =>
         0.9f * MathF.Sin(MathF.Tau * 110f * t) * MathF.Exp(-t * 30f) + 0.3f * noise * MathF.Exp(-t * 40f));
-
-    /// <summary>A round striking the water.</summary>
-    public static AudioClip Splash => _splash ??= Make("splash", 0.45f, (t, noise) =>
-        0.6f * noise * MathF.Exp(-t * 9f) * (0.6f + 0.4f * MathF.Sin(t * 310f)));
 
     /// <summary>A body breaking the surface.</summary>
     public static AudioClip BigSplash => _bigSplash ??= Make("big splash", 1.1f, (t, noise) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Veskaro.Platform.Animation;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;
 
@@ -42,6 +43,7 @@ public static class CreatureModel
         var tail = Part("Tail", model.Transform, set.TailHinge, set.Tail);
         var fluke = Part("Fluke", tail.Transform, set.FlukeHinge - set.TailHinge, set.Fluke);
 
+        model.AddComponent<Animator>().Controller = SwimStates.Controller;
         var swim = model.AddComponent<SwimAnimator>();
         swim.body = body.Transform;
         swim.jaw = jaw.Transform;

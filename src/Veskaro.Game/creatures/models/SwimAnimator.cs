@@ -1,4 +1,5 @@
 using System.Numerics;
+using Veskaro.Platform.Animation;
 using Veskaro.Platform.Engine;
 
 namespace Veskaro.Game.creatures.models;
@@ -6,8 +7,8 @@ namespace Veskaro.Game.creatures.models;
 /// <summary>
 /// The swim of a creature model: the tail beats in two segments, faster with "movementX" (0 idle,
 /// 1 walk, 2 chase, 3 flinch, a thrash), the body answers the beat, the pectoral fins trim, and a bite
-/// ("Attack") drops the jaw and lunges the head forward. Reads the shark's state each frame; a dead
-/// body's beat slows to nothing.
+/// ("Attack") drops the jaw and lunges the head forward. It reads the animator on its object each
+/// frame; a dead body's beat slows to nothing.
 /// </summary>
 public sealed class SwimAnimator : Behaviour
 {
@@ -17,7 +18,7 @@ public sealed class SwimAnimator : Behaviour
     public float beatRate = 1f;
     /// <summary>The creature's length, for the size of the bite lunge.</summary>
     public float length = 3f;
-    /// <summary>Used when no shark drives the model (a scripted leaper, a dead body).</summary>
+    /// <summary>Used when no animator drives the model (a scripted leaper, a dead body).</summary>
     public float movement = 1f;
     /// <summary>The beat dies away: a dead body.</summary>
     public bool limp;
@@ -25,7 +26,7 @@ public sealed class SwimAnimator : Behaviour
     /// <summary>Seconds a bite takes from open jaw to closed.</summary>
     public const float BiteTime = 0.45f;
 
-    [NotCopied] private SharkAI? _shark;
+    [NotCopied] private Animator? _animator;
     [NotCopied] private float _phase;
     [NotCopied] private float _rate, _amplitude;
     [NotCopied] private float _limpFade = 1f;
@@ -36,13 +37,13 @@ public sealed class SwimAnimator : Behaviour
 
     public override void Start()
     {
-        _shark = GetComponentInParent<SharkAI>();
+        _animator = GetComponent<Animator>();
         _rest = Transform.LocalPosition;
         _phase = Rand.Range(0f, 6.28f);
     }
 
     /// <summary>The movement level the model shows now.</summary>
-    public float CurrentMovement => _shark is not null ? _shark.movementX : movement;
+    public float CurrentMovement => _animator is not null && !limp ? _animator.GetFloat(SharkAI.MovementParameter) : movement;
 
     public override void LateUpdate()
     {
@@ -70,9 +71,9 @@ public sealed class SwimAnimator : Behaviour
 
         // The bite: jaw open and a lunge of the head, then snap shut.
         float open = 0f;
-        if (_shark is not null && _shark.attackStartedAt >= 0f)
+        if (_animator is not null && _animator.IsInState(SharkAI.AttackState))
         {
-            float t = (Time.GameTime - _shark.attackStartedAt) / BiteTime;
+            float t = _animator.NormalizedTime;
             if (t is >= 0f and < 1f) open = MathF.Sin(MathF.PI * MathF.Pow(t, 0.7f));
         }
         if (jaw is not null) jaw.LocalRotation = EulerMath.FromEuler(38f * open, 0, 0);

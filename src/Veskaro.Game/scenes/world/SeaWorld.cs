@@ -62,11 +62,26 @@ public static class SeaWorld
     {
         var sea = new GameObject("Sea");
         sea.Transform.Position = new Vector3(0, SeaLayout.SeaLevel, 0);
-        // Fine cells near the post where waves are seen up close, the same grid out to the haze.
-        var mesh = new MeshBuilder().Plane(new Vector2(1800, 1800), 120, 120).ToMesh("Sea");
+        var b = new MeshBuilder().Plane(new Vector2(1800, 1800), 120, 120);
+        // A speck far below the sea moves the centre of its box down, so that among see-through things the
+        // sea is drawn first (farthest first) and spray and blood show over it instead of under it.
+        b.Place(new Vector3(0, -SortDepth, 0)).Box(new Vector3(0.001f, 0.001f, 0.001f));
         var renderer = sea.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material("Sea") { Effect = Material.WaterEffect, Color = RenderSettings.Water.DeepColor };
+        renderer.Mesh = b.ToMesh("Sea");
+        // Clear enough that a shark's body shows under the surface, dark enough to be the deep sea.
+        renderer.Material = new Material("Sea")
+        {
+            Effect = Material.WaterEffect,
+            Color = RenderSettings.Water.DeepColor.WithAlpha(WaterOpacity),
+            Transparent = true,
+        };
+
+        // The dark of deep water under the surface, which the see-through sea lets show.
+        var deep = new GameObject("Deep", sea.Transform);
+        deep.Transform.LocalPosition = new Vector3(0, -DeepFloor, 0);
+        var depths = deep.AddComponent<MeshRenderer>();
+        depths.Mesh = new MeshBuilder().Plane(new Vector2(1800, 1800), 1, 1).ToMesh("Deep water");
+        depths.Material = new Material("Deep water") { Lit = false, Color = DeepWater };
 
         var surface = new GameObject("SeaSurface", sea.Transform) { Layer = SeaLayers.Water, Tag = "Water" };
         surface.Transform.LocalPosition = new Vector3(0, SurfaceTop - SurfaceThickness / 2f, 0);
@@ -78,6 +93,16 @@ public static class SeaWorld
         splash.SoundVolume = 0.8f;
         return sea;
     }
+
+    /// <summary>How much of what is under the surface the water hides.</summary>
+    public const float WaterOpacity = 0.68f;
+
+    private const float SortDepth = 4000f;
+
+    /// <summary>How far under the surface the dark of deep water is drawn.</summary>
+    public const float DeepFloor = 9f;
+
+    private static readonly Color DeepWater = Color.FromBytes(0x06, 0x2a, 0x3c);
 
     /// <summary>The top of the surface collider: below the wave troughs and the backs of swimming sharks.</summary>
     public const float SurfaceTop = -0.7f;
