@@ -21,6 +21,8 @@ public sealed class VeskaroGame : IGame
         ads.Largebanner.instance = null;
         ads.AdRewardTargets.Reset();
         DevelopmentStart.Reset();
+        RifleTemplates.Reset();
+        PlayerTemplates.Reset();
         creatures.SharkTemplates.Reset();
     }
 

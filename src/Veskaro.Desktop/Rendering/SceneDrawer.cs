@@ -13,6 +13,7 @@ namespace Veskaro.Desktop.Rendering;
 internal sealed class SceneDrawer : IDisposable
 {
     private readonly MeshCache _meshes = new();
+    private readonly ParticleDrawer _particles = new();
     private readonly WorldShader _lit;
     private readonly WorldShader _water;
     private readonly WorldShader _sky;
@@ -88,6 +89,7 @@ internal sealed class SceneDrawer : IDisposable
             foreach (int i in _transparent) DrawItem(items[i]);
             Rlgl.EnableDepthMask();
         }
+        _particles.Draw(frame.CameraRotation);
 
         Raylib.EndMode3D();
         if (frame.Underwater) Raylib.DrawRectangle(0, 0, frame.Width, frame.Height, RaylibConvert.Color(frame.UnderwaterTint));
@@ -184,6 +186,7 @@ internal sealed class SceneDrawer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _particles.Dispose();
         _lit.Dispose();
         _water.Dispose();
         _sky.Dispose();

@@ -1,4 +1,5 @@
 using Veskaro.Game.creatures;
+using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Shooting;
 
@@ -39,10 +40,12 @@ public partial class GamePlay
         if (template?.GetComponent<DamageManager>() is { } damage) damage.hp += amount;
     }
 
-    private void SetAmbientVolume(float volume) => _ambientVolume = volume;
+    /// <summary>The camera's audio source plays the sea around the player.</summary>
+    private void SetAmbientVolume(float volume)
+    {
+        if (fpsCamera?.GetComponent<AudioSource>() is { } ambience) ambience.Volume = volume;
+    }
 
-    [NotCopied] private float _ambientVolume = 1f;
-
-    /// <summary>The volume asked of the camera's ambient sound.</summary>
-    public float AmbientVolume => _ambientVolume;
+    /// <summary>The volume of the camera's ambient sound (1 when the camera has none).</summary>
+    public float AmbientVolume => fpsCamera?.GetComponent<AudioSource>()?.Volume ?? 1f;
 }

@@ -1,12 +1,11 @@
 using Veskaro.Platform.Engine;
-using Veskaro.Platform.Input;
 using Controls = Veskaro.Platform.Input.Input;
 
 namespace Veskaro.Game.gameplay;
 
 /// <summary>
 /// On the desktop the mouse looks around while a game runs, and is free whenever a dialogue asks for
-/// a click. Escape pauses play and resumes it from the pause dialogue.
+/// a click. The back button (Escape, a gamepad's Start) pauses play and resumes it from the pause dialogue.
 /// </summary>
 public sealed class PlayCursor : Behaviour
 {
@@ -22,7 +21,7 @@ public sealed class PlayCursor : Behaviour
             if (d is not null && !d.IsDestroyed && d.ActiveInHierarchy) { dialogueUp = true; break; }
 
         bool playing = Time.TimeScale > 0f && !game.IsPause && !dialogueUp && game.player is { ActiveInHierarchy: true };
-        if (Controls.GetKeyDown(Key.Escape))
+        if (Controls.GetButtonDown("Cancel"))
         {
             if (playing) game.PauseButtonClick();
             else if (game.PauseDialouge is { ActiveInHierarchy: true }) game.Resume();

@@ -3,6 +3,7 @@ using Veskaro.Game.creatures;
 using Veskaro.Game.gameplay;
 using Veskaro.Game.scenes.content;
 using Veskaro.Game.scenes.world;
+using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;
 using Veskaro.Platform.Rendering;
@@ -57,6 +58,7 @@ public static partial class GameplayScene
 
         var rifle = BuildInterface(game);
         ConnectRifle(player, rifle, rifle.PainOverlay!);
+        PlayerRig.ShotCamera();
     }
 
     /// <summary>
@@ -71,21 +73,17 @@ public static partial class GameplayScene
         fpsCamera.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
         var camera = fpsCamera.AddComponent<Camera>();
         camera.FarClipPlane = 1500f;
+        var ambience = fpsCamera.AddComponent<AudioSource>();
+        ambience.Clip = SoundLibrary.WaveAmbience;
+        ambience.Loop = true;
+        ambience.Volume = AmbienceVolume;
 
         var body = player.AddComponent<CapsuleCollider>();
         body.Radius = 0.4f;
         body.Height = 1.4f; // below the eyes, so the aim ray from the camera starts outside it
         body.Center = new Vector3(0, 0.7f, 0);
 
-        var look = player.AddComponent<FPSController>();
-        look.MainView = fpsCamera.Transform;
-        look.PitchMin = -50f;
-        look.PitchMax = 35f;
-        player.AddComponent<FPSMotor>();
-        player.AddComponent<WeaponHandler>();
-        var scope = player.AddComponent<ScopeView>();
-        scope.Camera = camera;
-        player.AddComponent<FPSInputController>();
+        PlayerRig.Equip(player, fpsCamera, zoomSlider: null, ammoText: null, pitchMin: -50f, pitchMax: 35f);
 
         var damage = player.AddComponent<DamageManager>();
         damage.IsPlayer = true;
@@ -93,6 +91,9 @@ public static partial class GameplayScene
         damage.deadbody.Add(PlayerTemplates.DeadPlayer);
         return player;
     }
+
+    /// <summary>The sea's loudness on most Campaign levels; play turns it down to 0.3 in the other modes and the deep levels.</summary>
+    public const float AmbienceVolume = 0.6f;
 
     /// <summary>The player's hit points in Survival and Hunter; a Campaign level gives its own.</summary>
     public const int PlayerHitPoints = 100;

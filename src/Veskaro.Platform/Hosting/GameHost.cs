@@ -108,8 +108,8 @@ public sealed partial class GameHost : IDisposable
         StartAds(_world);
         StartAnalytics();
 
-        _game.ResetProcessState();
         BuiltInSystems.Install(_world);
+        _game.ResetProcessState();
         _game.Configure(new GameSetup(_world.Scenes, _options, _world.AddSystem));
         BootHooks?.Invoke(this);
 

@@ -6,8 +6,8 @@ internal enum RayResult : byte { Miss, Hit, Inside }
 
 /// <summary>
 /// Rays (and swept spheres, as rays against shapes grown by the sphere's radius) against shapes.
-/// A ray that starts inside a shape does not hit it, as players of this kind of engine expect:
-/// a camera inside its own body's collider still sees the world.
+/// A ray that starts inside a shape does not hit it: a camera inside its own body's collider still
+/// sees the world, and a shot fired from inside a trigger volume is not stopped by it.
 /// </summary>
 internal static class RayTests
 {

@@ -155,7 +155,7 @@ public sealed class CampaignEndingTests
         host.Step(1);
         Assert.Equal(underwater, Controller.underwater!.ActiveSelf);
         Assert.Equal(underwater, Veskaro.Platform.Rendering.RenderSettings.Underwater);
-        Assert.Equal(underwater ? 0.3f : 1f, Controller.AmbientVolume);
+        Assert.Equal(underwater ? 0.3f : Veskaro.Game.scenes.GameplayScene.AmbienceVolume, Controller.AmbientVolume);
         Assert.True(Controller.level[level - 1].LevelsObject!.ActiveSelf);
         Assert.False(Controller.level[level % 20].LevelsObject!.ActiveSelf);
     }

@@ -34,6 +34,31 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void TheMouseLooksAroundInPlayAndTheBackButtonPausesAndResumes()
+    {
+        using var host = Start("survival");
+        host.Step(1);
+        Assert.False(Veskaro.Platform.Input.Input.CursorLocked); // behind the briefing the cursor is free
+        host.Click("Canvas/Briefing/Ok");
+        host.Advance(0.1);
+        Assert.True(Veskaro.Platform.Input.Input.CursorLocked);
+
+        host.Input.Press(Veskaro.Platform.Input.Key.Escape);
+        host.Step(1);
+        Assert.True(Controller.IsPause);
+        Assert.False(Veskaro.Platform.Input.Input.CursorLocked);
+        host.Step(1); // the key comes up again
+        host.Input.Press(Veskaro.Platform.Input.Key.Escape);
+        host.Step(2);
+        Assert.False(Controller.IsPause);
+        Assert.True(Veskaro.Platform.Input.Input.CursorLocked);
+
+        Controller.AmmoEnded!.SetActive(true);
+        host.Step(1);
+        Assert.False(Veskaro.Platform.Input.Input.CursorLocked); // a dialogue needs the cursor
+    }
+
+    [Fact]
     public void TheBannerBackdropCanBeDismissed()
     {
         using var host = Playing("campaign");

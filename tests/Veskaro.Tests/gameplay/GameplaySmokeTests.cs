@@ -19,6 +19,8 @@ public sealed class GameplaySmokeTests
         host.Step(2);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(GameplayGame.Controller.IsPause);
+        var stand = GameplayGame.Controller.player!.Transform.Position;
         host.Advance(5);
+        Assert.InRange(GameplayGame.Controller.player.Transform.Position.Y, stand.Y - 0.3f, stand.Y + 0.3f); // on the deck, not in the sea
     }
 }

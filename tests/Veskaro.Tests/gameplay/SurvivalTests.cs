@@ -23,6 +23,7 @@ public sealed class SurvivalTests
         Assert.Equal("", Ui.wavetext!.Value);
         Assert.True(Controller.survivalMode.spawner!.ActiveSelf);
         Assert.False(Spawner.autoSpawner);
+        Assert.Equal(0.3f, Controller.AmbientVolume);
         Assert.False(Clock.running);
         int difficulty = Spawner.difficulty;
         var firstKind = Spawner.enemyPrefabs[0].GetComponent<DamageManager>()!;

@@ -22,8 +22,8 @@ void main()
         // Light from the sky above, less from the sea below: shapes keep their form in the shade.
         vec3 fill = ambient * mix(0.6, 1.05, n.y * 0.5 + 0.5);
         vec3 h = normalize(sunDir + v);
-        float spec = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, shininess)) * shininess * step(0.0, diffuse);
-        color = base.rgb * (fill + sunColor * diffuse) + sunColor * spec;
+        float specular = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, shininess)) * shininess * step(0.0, diffuse);
+        color = base.rgb * (fill + sunColor * diffuse) + sunColor * specular;
     }
     color += emissive;
     finalColor = vec4(applyFog(color, worldPos), base.a);

@@ -1,12 +1,12 @@
 namespace Veskaro.Game.scenes.content;
 
 /// <summary>One rifle of the player's: what it carries and how it shoots.</summary>
-public sealed record RifleSpec(string Name, int Damage, int ClipSize, float FireRate, float ReloadTime, float[] ZoomFOV, float Recoil);
+public sealed record RifleStats(string Name, int Damage, int ClipSize, float FireRate, float ReloadTime, float[] ZoomFOV, float Recoil);
 
 /// <summary>The five rifles by gun number; a Campaign level sets the bullet's damage itself.</summary>
 public static class Rifles
 {
-    public static readonly RifleSpec[] All =
+    public static readonly RifleStats[] All =
     {
         new("Harbour Carbine", 100, 5, 1.2f, 2.2f, new[] { 60f, 30f, 15f, 8f }, 1.6f),
         new("Reef Marksman", 120, 6, 1.1f, 2.0f, new[] { 60f, 28f, 14f, 7f, 4f }, 1.5f),
