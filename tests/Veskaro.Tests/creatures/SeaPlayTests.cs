@@ -76,11 +76,12 @@ public sealed class SeaPlayTests
         int worth = receiver.GiveScore;
 
         ShootAt(shark);
-        host.Step(3);
+        // The shot may be followed by the slow-motion camera: wait for the hit rather than a number of frames.
+        Assert.True(host.RunUntil(() => receiver.hitobject is not null, 10));
         Assert.True(receiver.distancedamage > distance - 8f && receiver.distancedamage < distance + 8f, $"shot length {receiver.distancedamage} for a shark {distance} away");
         Assert.Contains(EngineObject.FindObjectsOfType<WaterBurst>(), b => b.Name == "Blood");
 
-        Assert.True(host.RunUntil(() => !shark.GameObject.ActiveSelf, 2));
+        Assert.True(host.RunUntil(() => !shark.GameObject.ActiveSelf, 5));
         Assert.Equal(1, Controller.EnemyCount);
         float d = receiver.distancedamage;
         int multiplier = d > 150 ? 10 : d > 100 ? 5 : d > 50 ? 2 : 1;
@@ -90,7 +91,8 @@ public sealed class SeaPlayTests
 
         var body = EngineObject.FindObjectsOfType<SinkingBody>().Single();
         float y0 = body.Transform.Position.Y;
-        host.Advance(3);
+        float t0 = Time.GameTime;
+        host.RunUntil(() => Time.GameTime > t0 + 3f, 60);
         Assert.True(body.Transform.Position.Y < y0 - 1f, "the dead body sinks");
         Assert.True(body.Transform.Up.Y < 0.2f, "and rolls over");
     }
@@ -146,13 +148,16 @@ public sealed class SeaPlayTests
             Assert.True(host.RunUntil(() => Sharks.Any(s => s.GameObject.ActiveSelf), 20));
             var creature = Sharks.First(s => s.GameObject.ActiveSelf);
             Assert.Equal("Hunt", creature.Tag);
+            // Held still: the slow-motion camera slows the round so the flight can be watched.
+            creature.runSpeed = 0f;
+            host.Step(2);
             ShootAt(creature, damage: 5000);
-            Assert.True(host.RunUntil(() => !creature.GameObject.ActiveSelf, 2));
+            Assert.True(host.RunUntil(() => !creature.GameObject.ActiveSelf, 10));
             Assert.False(creature.flinching); // the hunt's creatures do not flinch
             kills++;
             Assert.Equal(kills, Controller.EnemyCount);
         }
-        Assert.True(host.RunUntil(() => Controller.HuntingComplete!.ActiveSelf, 3));
+        Assert.True(host.RunUntil(() => Controller.HuntingComplete!.ActiveSelf, 30)); // 2 s of game time, slow motion or not
         Assert.Equal(0f, Time.TimeScale);
     }
 
