@@ -5,6 +5,11 @@ public readonly record struct Scene(string Name, int BuildIndex)
 {
     public static readonly Scene None = new("", -1);
     public bool IsValid => BuildIndex >= 0;
+
+    /// <summary>A scene reads as its name wherever a name is expected (logs, comparisons with scene names).</summary>
+    public static implicit operator string(Scene scene) => scene.Name;
+
+    public override string ToString() => Name;
 }
 
 /// <summary>The scenes of a game, each with a build number, one or more names and a builder that creates its objects.</summary>

@@ -340,6 +340,7 @@ public sealed class FrameOrderTests
         else SceneManager.LoadScene((int)which);
         host.Step(1);
         Assert.Equal(new Scene("Mainmenu", 1), host.ActiveScene);
+        Assert.Equal("Mainmenu", host.ActiveScene); // a scene compares as its name
         Assert.NotNull(GameObject.Find("menu"));
     }
 
