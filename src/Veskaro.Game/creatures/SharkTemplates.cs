@@ -79,6 +79,7 @@ public static class SharkTemplates
         ai.attackDelay = spec.AttackDelay;
         ai.attackSound = SeaSounds.Bite;
         ai.jumpAttack = spec.JumpAttack;
+        if (spec.JumpAttack) root.AddComponent<SharkJumpAttack>();
 
         HitParts(root, spec, height, damage);
 

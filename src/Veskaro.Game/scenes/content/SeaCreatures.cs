@@ -28,7 +28,7 @@ public static class SeaCreatures
 
     /// <summary>Small and quick; it leaps at the post when it gets close, and a leap that reaches the player kills.</summary>
     public static readonly SeaCreatureSpec Mako =
-        new(CreatureShapes.Mako, "Enemy", Hp: 90, Score: 10, WalkSpeed: 4f, RunSpeed: 6.5f, AttackDistance: 6f, AttackDamage: 8, AttackDelay: 1.6f, JumpAttack: true, FinShow: 0.45f);
+        new(CreatureShapes.Mako, "Enemy", Hp: 90, Score: 10, WalkSpeed: 4f, RunSpeed: 5.5f, AttackDistance: 6f, AttackDamage: 8, AttackDelay: 1.6f, JumpAttack: true, FinShow: 0.45f);
 
     /// <summary>Big and tough; it comes on slowly and bites hard at the pilings.</summary>
     public static readonly SeaCreatureSpec GreatWhite =

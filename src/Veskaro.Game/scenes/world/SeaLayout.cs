@@ -38,7 +38,7 @@ public static class SeaLayout
 
     public static readonly SpawnBearing[] Survival =
     {
-        new(45, -25), new(48, 155),
+        new(50, -25), new(52, 155),
         new(60, 0), new(60, -75), new(60, 105),
         new(120, 30), new(120, -50), new(120, 200),
         new(180, -10), new(180, 60), new(180, -120),

@@ -95,7 +95,7 @@ public static class SeaWorld
     }
 
     /// <summary>How much of what is under the surface the water hides.</summary>
-    public const float WaterOpacity = 0.68f;
+    public const float WaterOpacity = 0.58f;
 
     private const float SortDepth = 4000f;
 
