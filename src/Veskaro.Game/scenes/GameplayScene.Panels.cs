@@ -3,6 +3,7 @@ using Veskaro.Game.gameplay;
 using Veskaro.Game.progress;
 using Veskaro.Game.scenes.content;
 using Veskaro.Platform.Engine;
+using Veskaro.Platform.Input;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.UI;
 
@@ -52,7 +53,7 @@ public static partial class GameplayScene
         var typing = briefing.AddComponent<MissionTextTyping>();
         typing.txt = Label(briefing, "Story", "", UiTheme.BodySize + 3, Anchor.Center, new Vector2(0, 20), new Vector2(640, 200));
         typing.story.AddRange(BriefingTexts.Stories);
-        ButtonAt(briefing, "Ok", "START", Anchor.Bottom, new Vector2(0, UiTheme.Spacing + 8), WideButton, UiTheme.Confirm, typing.ok, Icon.Play);
+        ButtonAt(briefing, "Ok", "START", Anchor.Bottom, new Vector2(0, UiTheme.Spacing + 8), WideButton, UiTheme.Confirm, typing.ok, Icon.Play).Hotkey = Key.Enter;
         briefing.SetActive(true);
     }
 
@@ -73,12 +74,12 @@ public static partial class GameplayScene
     {
         var waves = Dialogue(canvas, "WavesComplete", "WAVE COMPLETE", new Vector2(640, 320), UiTheme.Gold);
         Label(waves, "Text", "The sea is calm for now. The next wave is bigger.", UiTheme.BodySize + 1, Anchor.Center, new Vector2(0, 10), new Vector2(560, 70));
-        ButtonAt(waves, "NextWave", "NEXT WAVE", Anchor.Bottom, new Vector2(0, UiTheme.Spacing + 8), WideButton, UiTheme.Confirm, game.NextWave, Icon.Play);
+        ButtonAt(waves, "NextWave", "NEXT WAVE", Anchor.Bottom, new Vector2(0, UiTheme.Spacing + 8), WideButton, UiTheme.Confirm, game.NextWave, Icon.Play).Hotkey = Key.Enter;
         game.WavesComplete = waves;
 
         var hunting = Dialogue(canvas, "HuntingComplete", "HUNTING COMPLETE", new Vector2(640, 320), UiTheme.Gold);
         Label(hunting, "Text", "Three more down. Keep hunting!", UiTheme.BodySize + 1, Anchor.Center, new Vector2(0, 10), new Vector2(560, 70));
-        ButtonAt(hunting, "Continue", "CONTINUE", Anchor.Bottom, new Vector2(0, UiTheme.Spacing + 8), WideButton, UiTheme.Confirm, game.Huntingfalse, Icon.Play);
+        ButtonAt(hunting, "Continue", "CONTINUE", Anchor.Bottom, new Vector2(0, UiTheme.Spacing + 8), WideButton, UiTheme.Confirm, game.Huntingfalse, Icon.Play).Hotkey = Key.Enter;
         game.HuntingComplete = hunting;
     }
 
@@ -107,7 +108,7 @@ public static partial class GameplayScene
 
     private static void RecordButtons(GameObject panel, GamePlay game)
     {
-        ButtonAt(panel, "Restart", "PLAY AGAIN", Anchor.Bottom, new Vector2(-160, UiTheme.Spacing + 8), new Vector2(290, 64), UiTheme.Confirm, game.Restart, Icon.Play);
+        ButtonAt(panel, "Restart", "PLAY AGAIN", Anchor.Bottom, new Vector2(-160, UiTheme.Spacing + 8), new Vector2(290, 64), UiTheme.Confirm, game.Restart, Icon.Play).Hotkey = Key.Enter;
         ButtonAt(panel, "MainMenu", "MAIN MENU", Anchor.Bottom, new Vector2(160, UiTheme.Spacing + 8), new Vector2(290, 64), UiTheme.Control, game.mainmenu, Icon.Back);
     }
 

@@ -39,6 +39,7 @@ public sealed partial class UiSystem
 
         for (int i = 0; i < _pendingClicks.Count; i++) DeliverClick(_pendingClicks[i]);
         _pendingClicks.Clear();
+        DeliverHotkeys();
 
         if (Controls.CursorLocked)
         {
@@ -72,6 +73,26 @@ public sealed partial class UiSystem
         {
             if (field.IsDestroyed || !field.IsInteractable) Focus(null);
             else field.ProcessKeys();
+        }
+    }
+
+    /// <summary>
+    /// A button's key clicks it exactly when the mouse could: shown, interactable, and the top-most
+    /// control at its centre (so nothing under a modal panel or an ad reacts). One press, one button.
+    /// </summary>
+    private void DeliverHotkeys()
+    {
+        if (IsTyping) return;
+        for (int i = 0; i < _count; i++)
+        {
+            ref readonly var node = ref _nodes[i];
+            if (node.Selectable is not Button { Hotkey: not Key.None } button || !Controls.GetKeyDown(button.Hotkey)) continue;
+            if (!button.Interactable) continue;
+            var visible = Rect.Intersect(node.ScreenRect, node.Clip);
+            if (visible.IsEmpty || PointerClaim.ClaimerAt(visible.Center) is not null) continue;
+            if (!ReferenceEquals(HitTest(visible.Center).Control, button)) continue;
+            button.Click();
+            return;
         }
     }
 

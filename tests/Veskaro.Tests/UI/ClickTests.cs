@@ -238,4 +238,27 @@ public sealed class ClickTests
         host.Click("Canvas/Left");
         Assert.Equal(11, clicks);
     }
+
+    [Fact]
+    public void A_buttons_key_clicks_it_only_while_the_mouse_could()
+    {
+        var s = new Stack();
+        using var host = UiTestHost.Boot(s.Build);
+        s.Over.Hotkey = Key.Enter;
+        s.Under.Hotkey = Key.Enter;
+
+        host.Input.Press(Key.Enter);
+        host.Step(2);
+        Assert.Equal((0, 1), (s.UnderClicks, s.OverClicks)); // one press, the top-most button
+
+        s.Over.Interactable = false;
+        host.Input.Press(Key.Enter);
+        host.Step(2);
+        Assert.Equal((0, 1), (s.UnderClicks, s.OverClicks)); // the covered button stays covered
+
+        s.Over.GameObject.SetActive(false);
+        host.Input.Press(Key.Enter);
+        host.Step(2);
+        Assert.Equal((1, 1), (s.UnderClicks, s.OverClicks));
+    }
 }
