@@ -10,7 +10,7 @@ namespace Veskaro.Game.scenes;
 /// </summary>
 public sealed class DevelopmentLabel : EngineSystem, IOverlayProducer
 {
-    public const string Text = "Development scene: sea, sky, sun, fog and a few shapes. Not part of the game.";
+    public const string Text = "Development scene, not part of the game: until the menus exist, start a game on the right.";
 
     public int OverlayOrder => 1000;
 

@@ -37,6 +37,7 @@ public static class DevelopmentScene
             new Vector3(-5, 2.72f, 7));
         Add("Crate", CrateMesh(), new Material("Wood") { Shininess = 0.05f }, new Vector3(2.6f, 0.05f, 0.5f), yaw: 28f, roll: 6f);
         Add("Boat", BoatMesh(), new Material("Boat") { Shininess = 0.35f }, new Vector3(8.5f, -0.1f, 16), yaw: -35f);
+        DevelopmentLauncher.Build();
     }
 
     private static void Add(string name, Mesh mesh, Material material, Vector3 position, float yaw = 0f, float roll = 0f)

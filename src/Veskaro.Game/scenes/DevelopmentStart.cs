@@ -41,6 +41,14 @@ public static class DevelopmentStart
         }
     }
 
+    /// <summary>A development start chosen in the development scene's launcher rather than on the command line.</summary>
+    public static void Choose(ModeSelection.ModeType mode, int level)
+    {
+        Active = true;
+        ModeSelection.modeType = mode;
+        Level = Math.Clamp(level, 1, content.CampaignLevels.All.Length);
+    }
+
     public static bool TryParseMode(string text, out ModeSelection.ModeType mode)
     {
         switch (text.Trim().ToLowerInvariant())

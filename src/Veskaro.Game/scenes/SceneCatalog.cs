@@ -16,7 +16,9 @@ public static class SceneCatalog
 
     public static void Register(GameSetup setup)
     {
-        Add(setup, 0, DevelopmentScene.Build, Development);
+        // Until the main menu exists, its names lead back to the development scene's launcher, so
+        // "main menu" buttons in play never lead nowhere.
+        Add(setup, 0, DevelopmentScene.Build, Development, "Mainmenu", "MainMenu");
         Add(setup, 1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new ads.AdsGalleryHints());
         Add(setup, 2, UiGalleryScene.Build, UiGallery);

@@ -106,9 +106,9 @@ public sealed class CampaignEndingTests
         host.Click("Canvas/PauseButton");
         host.Click("Canvas/PauseDialouge/MainMenu");
         host.Step(1);
-        Assert.Equal("MainMenu", host.ActiveScene.Name);
+        Assert.Equal(SceneNamed("MainMenu"), host.ActiveScene);
         host.Advance(5);
-        Assert.Equal("MainMenu", host.ActiveScene.Name);
+        Assert.Equal(SceneNamed("MainMenu"), host.ActiveScene);
         Assert.False(GameOver.leveldone);
         Assert.False(GameOver.levelfail);
     }

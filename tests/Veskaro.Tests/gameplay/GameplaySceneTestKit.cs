@@ -40,6 +40,10 @@ internal sealed class GameplayGame : IGame
         return host;
     }
 
+    /// <summary>The scene a name loads: a stand-in, or the build's own scene when it already answers to that name.</summary>
+    public static Scene SceneNamed(string name) =>
+        World.Current.Scenes.TryGet(name, out var scene, out _) ? scene : throw new InvalidOperationException($"No scene is named '{name}'.");
+
     public static GamePlay Controller => GamePlay.instance ?? throw new InvalidOperationException("No gameplay controller.");
 
     /// <summary>A booted host whose briefing has been confirmed: the game is running.</summary>

@@ -49,6 +49,6 @@ public sealed class HunterTests
         Assert.Equal("2", GameObject.Find("Canvas/HuntingRecord/Kills")!.GetComponent<Veskaro.Platform.UI.Text>()!.Value);
         host.Click("Canvas/HuntingRecord/MainMenu");
         host.Step(1);
-        Assert.Equal("MainMenu", host.ActiveScene.Name);
+        Assert.Equal(SceneNamed("MainMenu"), host.ActiveScene);
     }
 }
