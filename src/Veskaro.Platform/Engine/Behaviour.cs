@@ -72,7 +72,11 @@ public abstract partial class Behaviour : Component
 
     // ---- Deferred calls by name ----
 
-    /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="delay"/> seconds of game time.</summary>
+    /// <summary>
+    /// Calls the parameterless method <paramref name="methodName"/> after <paramref name="delay"/> seconds of game time.
+    /// Deferred calls keep running while the behaviour is disabled or its object inactive (a hidden panel's timer
+    /// still fires); only cancelling or destroying the object ends them.
+    /// </summary>
     public void Invoke(string methodName, float delay) => Scheduler.AddInvoke(methodName, delay, -1f);
 
     /// <summary>Calls <paramref name="methodName"/> after <paramref name="delay"/>, then every <paramref name="repeatRate"/> seconds of game time.</summary>
