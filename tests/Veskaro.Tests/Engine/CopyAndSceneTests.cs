@@ -1,0 +1,173 @@
+using System.Collections;
+using System.Numerics;
+using Veskaro.Platform.Engine;
+
+namespace Veskaro.Tests.Engine;
+
+/// <summary>Copies made at awkward moments, event listeners in copies, and scene loads with persistent objects.</summary>
+[Collection("Engine")]
+public sealed class CopyAndSceneTests
+{
+    private sealed class Part : Behaviour
+    {
+        public int Awakes;
+        public int Hp = 10;
+        public int Heard;
+        public EngineEvent Died = new();
+        public Part? Root;
+        public GameObject? Spawned;
+        public GameObject? SpawnOnAwake;
+        public int HpSeenInAwake = -1;
+
+        public void Hear() => Heard++;
+
+        public override void Awake()
+        {
+            Awakes++;
+            HpSeenInAwake = Hp;
+            if (SpawnOnAwake is not null) Spawned = Instantiate(SpawnOnAwake, Vector3.Zero, Quaternion.Identity);
+        }
+    }
+
+    private sealed class Outsider : Behaviour
+    {
+        public int Heard;
+        public void Hear() => Heard++;
+    }
+
+    private static GameObject Template(Outsider? outsider = null)
+    {
+        var root = GameObject.CreateTemplate("Boat");
+        var part = root.AddComponent<Part>();
+        part.Died.AddListener(part.Hear);
+        if (outsider is not null) part.Died.AddListener(outsider.Hear);
+        var hidden = new GameObject("Hidden", root.Transform);
+        hidden.SetActive(false);
+        hidden.AddComponent<Part>().Root = part;
+        return root;
+    }
+
+    [Fact]
+    public void Event_listeners_and_references_of_a_copy_point_into_the_copy_and_an_inactive_child_stays_asleep()
+    {
+        Outsider? outsider = null;
+        GameObject? template = null;
+        using var host = new TestGame().Scene(() =>
+        {
+            outsider = new GameObject("outsider").AddComponent<Outsider>();
+            template = Template(outsider);
+        }, "S").Boot();
+
+        var copy = EngineObject.Instantiate(template!, Vector3.Zero, Quaternion.Identity);
+        var part = copy.GetComponent<Part>()!;
+        var original = template!.GetComponent<Part>()!;
+        Assert.NotSame(original.Died, part.Died);
+        part.Died.Invoke();
+        Assert.Equal(1, part.Heard);
+        Assert.Equal(0, original.Heard);
+        Assert.Equal(1, outsider!.Heard); // a listener outside the copied hierarchy is shared
+
+        var hidden = copy.Transform.Find("Hidden")!.GameObject;
+        var hiddenPart = hidden.GetComponent<Part>()!;
+        Assert.False(hidden.ActiveInHierarchy);
+        Assert.Same(part, hiddenPart.Root);
+        Assert.Equal(0, hiddenPart.Awakes);
+        Assert.Equal(LifeStage.Created, hiddenPart.Stage);
+        hidden.SetActive(true);
+        Assert.Equal(1, hiddenPart.Awakes);
+        host.Step(1);
+        Assert.Equal(LifeStage.Started, hiddenPart.Stage);
+    }
+
+    [Fact]
+    public void A_copy_made_while_a_scene_is_built_wakes_after_the_build_and_one_made_in_Awake_wakes_at_once()
+    {
+        GameObject? inBuild = null;
+        Part? spawner = null;
+        using var host = new TestGame().Scene(() =>
+        {
+            var template = Template();
+            inBuild = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+            Assert.Equal(0, inBuild.GetComponent<Part>()!.Awakes);
+            inBuild.GetComponent<Part>()!.Hp = 42; // set by the builder after copying: Awake must see it
+            spawner = new GameObject("spawner").AddComponent<Part>();
+            spawner.SpawnOnAwake = template;
+        }, "S").Boot();
+
+        Assert.Equal(1, inBuild!.GetComponent<Part>()!.Awakes);
+        Assert.Equal(42, inBuild.GetComponent<Part>()!.HpSeenInAwake);
+        var spawned = spawner!.Spawned!.GetComponent<Part>()!;
+        Assert.Equal(1, spawned.Awakes);
+        Assert.Equal(LifeStage.Enabled, spawned.Stage);
+        host.Step(1);
+        Assert.Equal(LifeStage.Started, spawned.Stage);
+    }
+
+    [Fact]
+    public void A_copy_of_a_live_object_takes_its_current_fields_but_none_of_its_life()
+    {
+        GameObject? live = null;
+        using var host = new TestGame().Scene(() => live = new GameObject("live"), "S").Boot();
+        var part = live!.AddComponent<Part>();
+        part.Died.AddListener(part.Hear);
+        host.Step(2);
+        part.Hp = 3;
+        var routine = part.StartCoroutine(Forever());
+
+        var copy = EngineObject.Instantiate(part, new Vector3(1, 2, 3), Quaternion.Identity);
+        Assert.NotSame(part, copy);
+        Assert.Equal(3, copy.Hp);
+        Assert.Equal(2, copy.Awakes); // the copied count, then its own Awake
+        Assert.Equal(LifeStage.Enabled, copy.Stage);
+        Assert.False(copy.IsInvoking());
+        Assert.Equal(new Vector3(1, 2, 3), copy.Transform.Position);
+        copy.Died.Invoke();
+        Assert.Equal(1, copy.Heard);
+        Assert.Equal(0, part.Heard);
+        Assert.False(routine.IsDone);
+        part.StopAllCoroutines();
+    }
+
+    private static IEnumerator Forever()
+    {
+        while (true) yield return null;
+    }
+
+    private sealed class Keeper : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        public void Ring() => Calls.Add("Ring");
+    }
+
+    [Fact]
+    public void The_last_of_two_loads_in_a_frame_wins_and_a_persistent_child_keeps_its_root_and_deferred_call()
+    {
+        Keeper? keeper = null;
+        int builtB = 0, builtC = 0;
+        using var host = new TestGame()
+            .Scene(() =>
+            {
+                var root = new GameObject("Root");
+                keeper = new GameObject("Child", root.Transform).AddComponent<Keeper>();
+                new GameObject("Doomed");
+            }, "A")
+            .Scene(() => builtB++, "B")
+            .Scene(() => builtC++, "C")
+            .Boot();
+        EngineObject.DontDestroyOnLoad(keeper!.GameObject);
+        host.Step(1);
+        keeper.Invoke(nameof(Keeper.Ring), 0.5f);
+        SceneManager.LoadScene("B");
+        SceneManager.LoadScene(2);
+        SceneManager.LoadScene("Nowhere"); // refused and logged; the pending load stays
+        Assert.True(host.Log.Contains("Nowhere"));
+        host.Step(1);
+
+        Assert.Equal("C", host.ActiveScene.Name);
+        Assert.Equal((0, 1), (builtB, builtC));
+        Assert.Null(GameObject.Find("Doomed"));
+        Assert.NotNull(GameObject.Find("Root/Child"));
+        host.Advance(1);
+        Assert.Equal(new[] { "Ring" }, keeper.Calls);
+    }
+}
