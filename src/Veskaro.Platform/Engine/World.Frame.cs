@@ -219,13 +219,16 @@ internal sealed partial class World
     {
         if (_delayedDestroys.Count > 0)
         {
+            // Compacted in place: a lambda over `now` would allocate every frame a timed destroy is pending.
             double now = Time.GameTimeD;
+            int kept = 0;
             for (int i = 0; i < _delayedDestroys.Count; i++)
             {
-                var (target, due) = _delayedDestroys[i];
-                if (due <= now) _destroyQueue.Add(target);
+                var entry = _delayedDestroys[i];
+                if (entry.Due <= now) _destroyQueue.Add(entry.Target);
+                else if (!entry.Target.IsDestroyed) _delayedDestroys[kept++] = entry;
             }
-            _delayedDestroys.RemoveAll(d => d.Due <= now || d.Target.IsDestroyed);
+            _delayedDestroys.RemoveRange(kept, _delayedDestroys.Count - kept);
         }
         if (_destroyQueue.Count > 0)
         {
