@@ -157,12 +157,12 @@ public sealed partial class GameHost : IDisposable
     public bool RunUntil(Func<bool> condition, double maxRealSeconds)
     {
         RequireBoot();
-        double elapsed = 0;
-        while (!condition())
+        // Counted in frames as Advance counts them: summing FrameTime drifts and ran one frame too many.
+        int maxFrames = Math.Max(0, (int)Math.Ceiling(maxRealSeconds / _options.FrameTime - 1e-9));
+        for (int frames = 0; !condition(); frames++)
         {
-            if (elapsed >= maxRealSeconds) return false;
+            if (frames >= maxFrames) return false;
             Frame(_options.FrameTime);
-            elapsed += _options.FrameTime;
         }
         return true;
     }
