@@ -22,6 +22,8 @@ public sealed class SchedulerTests
 
         public void Tock() => Calls.Add($"Tock@{Time.FrameCount}");
 
+        public void Boom() => throw new InvalidOperationException("call broke");
+
         public void Once() => Calls.Add($"Once@{Time.FrameCount}:{IsInvoking(nameof(Once))}");
 
         public bool InvokeInUpdate;
@@ -131,9 +133,13 @@ public sealed class SchedulerTests
         using (lenient)
         {
             d.StartCoroutine(nameof(Caller.Fails));
+            d.InvokeRepeating(nameof(Caller.Boom), 0f, 0.01f);
+            d.InvokeRepeating(nameof(Caller.Tock), 0f, 0.01f);
             lenient.Step(3);
-            Assert.Single(lenient.Exceptions);
+            Assert.Equal(4, lenient.Exceptions.Count); // the routine once, the repeating call every frame
+            Assert.Equal(3, d.Calls.Count); // the call after the failing one still ran every frame
             Assert.True(lenient.Log.Contains("'caller' Caller routine Fails"));
+            Assert.True(lenient.Log.Contains("'caller' Caller deferred call Boom"));
         }
     }
 }
