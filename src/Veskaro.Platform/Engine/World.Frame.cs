@@ -39,11 +39,18 @@ internal sealed partial class World
         PendingScene = Scene.None;
         _pendingBuilder = null;
 
-        foreach (var o in _objects.ToArray())
+        // Objects an OnDestroy makes during the teardown belong to the old scene too: sweep again until
+        // no pass makes more (bounded, so a spawn loop cannot hang the load).
+        for (int pass = 0; pass < 8; pass++)
         {
-            if (o is null || o.IsDestroyed || o.IsPersistent || o.Transform.Parent is not null) continue;
-            if (o.Transform.Root.GameObject.IsPersistent) continue;
-            DestroyObject(o);
+            int madeBefore = _objectOrder;
+            foreach (var o in _objects.ToArray())
+            {
+                if (o is null || o.IsDestroyed || o.IsPersistent || o.Transform.Parent is not null) continue;
+                if (o.Transform.Root.GameObject.IsPersistent) continue;
+                DestroyObject(o);
+            }
+            if (_objectOrder == madeBefore) break;
         }
         _destroyQueue.Clear();
         _delayedDestroys.RemoveAll(static d => d.Target.IsDestroyed);

@@ -170,4 +170,24 @@ public sealed class CopyAndSceneTests
         host.Advance(1);
         Assert.Equal(new[] { "Ring" }, keeper.Calls);
     }
+
+    private sealed class LeavesDebris : Behaviour
+    {
+        public override void OnDestroy() => new GameObject("debris").AddComponent<Keeper>();
+    }
+
+    [Fact]
+    public void Objects_made_while_the_old_scene_is_torn_down_go_with_it()
+    {
+        using var host = new TestGame()
+            .Scene(() => new GameObject("wreck").AddComponent<LeavesDebris>(), "A")
+            .Scene(() => new GameObject("fresh"), "B")
+            .Boot();
+        host.Step(1);
+        SceneManager.LoadScene("B");
+        host.Step(1);
+        Assert.Null(GameObject.Find("debris"));
+        Assert.Empty(EngineObject.FindObjectsOfType<Keeper>());
+        Assert.NotNull(GameObject.Find("fresh"));
+    }
 }
