@@ -190,4 +190,27 @@ public sealed class CopyAndSceneTests
         Assert.Empty(EngineObject.FindObjectsOfType<Keeper>());
         Assert.NotNull(GameObject.Find("fresh"));
     }
+
+    [Fact]
+    public void Copying_a_component_of_a_child_copies_that_child_and_returns_the_copy_s_component()
+    {
+        GameObject? template = null;
+        using var host = new TestGame().Scene(() => template = Template(), "S").Boot();
+        var liveRoot = EngineObject.Instantiate(template!, Vector3.Zero, Quaternion.Identity);
+        var liveHidden = liveRoot.Transform.Find("Hidden")!.GetComponent<Part>()!;
+        new GameObject("Second", liveRoot.Transform).AddComponent<Keeper>();
+        var liveSecond = liveRoot.Transform.Find("Second")!.GetComponent<Keeper>()!;
+
+        var fromTemplate = EngineObject.Instantiate(template!.Transform.Find("Hidden")!.GetComponent<Part>()!, Vector3.Zero, Quaternion.Identity);
+        var fromLive = EngineObject.Instantiate(liveSecond);
+        var fromLiveHidden = EngineObject.Instantiate(liveHidden, Vector3.One, Quaternion.Identity);
+
+        Assert.Equal("Hidden", fromTemplate.GameObject.Name);
+        Assert.Null(fromTemplate.Transform.Parent);
+        Assert.Equal("Second", fromLive.GameObject.Name);
+        Assert.NotSame(liveSecond, fromLive);
+        Assert.Same(fromLive.GameObject.Transform.Root, fromLive.Transform);
+        Assert.Equal("Hidden", fromLiveHidden.GameObject.Name);
+        Assert.Same(liveHidden.Root, fromLiveHidden.Root); // the root lies outside the copied child: shared
+    }
 }
