@@ -41,15 +41,19 @@ internal sealed partial class World
 
         // Objects an OnDestroy makes during the teardown belong to the old scene too: sweep again until
         // no pass makes more (bounded, so a spawn loop cannot hang the load).
+        // The whole old scene is disabled before any of it is destroyed, so every OnDestroy sees a quiet scene.
         for (int pass = 0; pass < 8; pass++)
         {
             int madeBefore = _objectOrder;
-            foreach (var o in _objects.ToArray())
+            var doomed = new List<GameObject>();
+            foreach (var o in _objects)
             {
                 if (o is null || o.IsDestroyed || o.IsPersistent || o.Transform.Parent is not null) continue;
                 if (o.Transform.Root.GameObject.IsPersistent) continue;
-                DestroyObject(o);
+                doomed.Add(o);
             }
+            foreach (var o in doomed) DisableSubtree(o);
+            foreach (var o in doomed) DestroyObject(o);
             if (_objectOrder == madeBefore) break;
         }
         _destroyQueue.Clear();

@@ -332,9 +332,7 @@ internal sealed partial class World
         var subtree = new List<GameObject>();
         CollectSubtree(go, subtree);
         // Disable first (top down), then destroy, so every OnDestroy sees a quiet hierarchy.
-        foreach (var obj in subtree)
-            foreach (var c in obj.ComponentList)
-                if (c is Behaviour b && b.StageValue is LifeStage.Enabled or LifeStage.Started) CallDisable(b);
+        DisableAll(subtree);
         foreach (var obj in subtree)
         {
             foreach (var c in obj.ComponentList.ToArray())
@@ -353,6 +351,21 @@ internal sealed partial class World
             }
         }
         go.Transform.DetachFromParentForDestroy();
+    }
+
+    private void DisableSubtree(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        var subtree = new List<GameObject>();
+        CollectSubtree(go, subtree);
+        DisableAll(subtree);
+    }
+
+    private void DisableAll(List<GameObject> objects)
+    {
+        foreach (var obj in objects)
+            foreach (var c in obj.ComponentList.ToArray())
+                if (c is Behaviour b && b.StageValue is LifeStage.Enabled or LifeStage.Started) CallDisable(b);
     }
 
     private static void CollectSubtree(GameObject go, List<GameObject> into)

@@ -213,4 +213,31 @@ public sealed class CopyAndSceneTests
         Assert.Equal("Hidden", fromLiveHidden.GameObject.Name);
         Assert.Same(liveHidden.Root, fromLiveHidden.Root); // the root lies outside the copied child: shared
     }
+
+    private sealed class Farewell : Behaviour
+    {
+        public static readonly List<string> Journal = new();
+        public override void OnDisable() => Journal.Add(Name + ".OnDisable");
+        public override void OnDestroy() => Journal.Add(Name + ".OnDestroy");
+    }
+
+    [Fact]
+    public void A_scene_load_disables_every_old_object_before_any_is_destroyed()
+    {
+        Farewell.Journal.Clear();
+        using var host = new TestGame()
+            .Scene(() =>
+            {
+                new GameObject("a").AddComponent<Farewell>();
+                var b = new GameObject("b");
+                b.AddComponent<Farewell>();
+                new GameObject("b1", b.Transform).AddComponent<Farewell>();
+            }, "A")
+            .Scene(() => { }, "B")
+            .Boot();
+        host.Step(1);
+        SceneManager.LoadScene("B");
+        host.Step(1);
+        Assert.Equal(new[] { "a.OnDisable", "b.OnDisable", "b1.OnDisable", "a.OnDestroy", "b.OnDestroy", "b1.OnDestroy" }, Farewell.Journal);
+    }
 }
