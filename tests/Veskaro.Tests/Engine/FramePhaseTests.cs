@@ -188,4 +188,53 @@ public sealed class FramePhaseTests
         Assert.Equal($"2:made in {phase}", life[0]);
         Assert.Equal(expected, string.Join(" ", life.Skip(1).Where(j => !j.Contains("made in", StringComparison.Ordinal))));
     }
+
+    private sealed class Victim : Behaviour
+    {
+        public override void Start()
+        {
+            InvokeRepeating(nameof(Called), 0f, 0.01f);
+            StartCoroutine(Resumes());
+        }
+
+        public override void Update() => Journal.Add("victim Update");
+        public override void LateUpdate() => Journal.Add("victim LateUpdate");
+        public override void OnDisable() => Journal.Add("victim OnDisable");
+        public override void OnDestroy() => Journal.Add("victim OnDestroy");
+        public void Called() => Journal.Add("victim call");
+
+        private IEnumerator Resumes()
+        {
+            while (true)
+            {
+                yield return null;
+                Journal.Add("victim routine");
+            }
+        }
+    }
+
+    private sealed class Killer : Behaviour
+    {
+        public Victim? Target;
+        public override void Update()
+        {
+            if (Time.FrameCount == 3) DestroyImmediate(Target!.GameObject);
+        }
+    }
+
+    [Fact]
+    public void An_object_destroyed_at_once_gets_no_further_callback_of_any_kind()
+    {
+        Journal.Clear();
+        using var host = new TestGame().Scene(() =>
+        {
+            var killer = new GameObject("killer").AddComponent<Killer>(); // updates first
+            killer.Target = new GameObject("victim").AddComponent<Victim>();
+        }, "S").Boot();
+        host.Step(2);
+        Assert.Contains("victim routine", Journal);
+        Journal.Clear();
+        host.Step(3);
+        Assert.Equal(new[] { "victim OnDisable", "victim OnDestroy" }, Journal);
+    }
 }
