@@ -56,7 +56,8 @@ internal sealed partial class World
             foreach (var o in doomed) DestroyObject(o);
             if (_objectOrder == madeBefore) break;
         }
-        _destroyQueue.Clear();
+        // Destroys asked for survivors (persistent objects) still happen at the end of the frame.
+        _destroyQueue.RemoveAll(static o => o.IsDestroyed);
         _delayedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
         Compact();
         foreach (var s in _systems) s.SceneUnloaded();

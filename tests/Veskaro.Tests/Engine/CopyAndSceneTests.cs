@@ -240,4 +240,24 @@ public sealed class CopyAndSceneTests
         host.Step(1);
         Assert.Equal(new[] { "a.OnDisable", "b.OnDisable", "b1.OnDisable", "a.OnDestroy", "b.OnDestroy", "b1.OnDestroy" }, Farewell.Journal);
     }
+
+    [Fact]
+    public void A_destroy_asked_for_a_persistent_object_is_not_forgotten_by_a_scene_load()
+    {
+        GameObject? keeper = null;
+        using var host = new TestGame()
+            .Scene(() =>
+            {
+                keeper = new GameObject("keeper");
+                EngineObject.DontDestroyOnLoad(keeper);
+            }, "A")
+            .Scene(() => { }, "B")
+            .Boot();
+        host.Step(1);
+        EngineObject.Destroy(keeper);
+        host.LoadScene("B");
+        Assert.False(keeper!.IsDestroyed);
+        host.Step(1);
+        Assert.True(keeper.IsDestroyed);
+    }
 }
