@@ -57,6 +57,19 @@ public sealed class HierarchyTests
         Near(Vector3.Normalize(-worldPoint), child.Forward);
     }
 
+    [Theory]
+    [InlineData(90, 30, 0)]
+    [InlineData(-90, 45, 20)]
+    [InlineData(90, 0, 60)]
+    [InlineData(89.9f, 200, 10)]
+    [InlineData(-45, -170, -100)]
+    public void Euler_degrees_read_back_give_the_same_turn_even_looking_straight_up_or_down(float x, float y, float z)
+    {
+        var q = EulerMath.FromEuler(new Vector3(x, y, z));
+        var back = EulerMath.FromEuler(EulerMath.ToEuler(q));
+        SameTurn(q, back);
+    }
+
     private sealed class Marker : Behaviour
     {
         public string Id = "";
