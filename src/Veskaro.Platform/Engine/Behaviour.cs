@@ -96,7 +96,10 @@ public abstract partial class Behaviour : Component
 
     // ---- Routines ----
 
-    /// <summary>Starts a routine: it runs to its first yield at once, then resumes after updates each frame its wait is over.</summary>
+    /// <summary>
+    /// Starts a routine: it runs to its first yield at once, then resumes after updates each frame its wait is over.
+    /// Like deferred calls it goes on while the behaviour is disabled; it stops when its object goes inactive or is destroyed.
+    /// </summary>
     public Routine StartCoroutine(IEnumerator routine) => Scheduler.StartRoutine(routine, null);
 
     /// <summary>Starts the routine method <paramref name="methodName"/> (no parameter, or one taking <paramref name="argument"/>).</summary>

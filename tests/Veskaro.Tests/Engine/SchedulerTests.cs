@@ -96,7 +96,7 @@ public sealed class SchedulerTests
     }
 
     [Fact]
-    public void Deferred_calls_of_a_disabled_behaviour_still_run_but_its_object_being_destroyed_ends_them()
+    public void Deferred_calls_and_routines_of_a_disabled_behaviour_still_run_but_its_object_being_destroyed_ends_them()
     {
         var (host, c) = Boot();
         using var _ = host;
@@ -108,7 +108,8 @@ public sealed class SchedulerTests
 
         c.StartCoroutine(nameof(Caller.Counts), 100);
         EngineObject.Destroy(c.GameObject);
-        host.Step(1); // the routine still resumes in the frame its object is told to go
+        host.Step(1); // the routine of the disabled behaviour still resumes in the frame its object is told to go
+        Assert.Equal(2, c.Calls.Count(x => x == "count"));
         int seen = c.Calls.Count;
         host.Advance(1);
         Assert.Equal(seen, c.Calls.Count);
