@@ -260,4 +260,43 @@ public sealed class CopyAndSceneTests
         host.Step(1);
         Assert.True(keeper.IsDestroyed);
     }
+
+    private sealed class Ticker : Behaviour
+    {
+        public readonly List<string> Seen = new();
+        public override void OnEnable() => Seen.Add("OnEnable");
+        public override void OnDisable() => Seen.Add("OnDisable");
+        public override void Update() => Seen.Add("Update");
+    }
+
+    [Fact]
+    public void A_scene_builder_switching_a_persistent_object_off_and_on_runs_its_callbacks_after_the_build()
+    {
+        Ticker? ticker = null;
+        using var host = new TestGame()
+            .Scene(() =>
+            {
+                ticker = new GameObject("keeper").AddComponent<Ticker>();
+                EngineObject.DontDestroyOnLoad(ticker.GameObject);
+            }, "A")
+            .Scene(() => GameObject.Find("keeper")!.SetActive(false), "Hide")
+            .Scene(() =>
+            {
+                ticker!.GameObject.SetActive(true);
+                ticker.Enabled = false;
+                ticker.Enabled = true;
+            }, "Show")
+            .Boot();
+        host.Step(1);
+
+        ticker!.Seen.Clear();
+        host.LoadScene("Hide");
+        host.Step(3);
+        Assert.False(ticker.GameObject.ActiveInHierarchy);
+        Assert.Equal(new[] { "OnDisable" }, ticker.Seen);
+
+        host.LoadScene("Show");
+        host.Step(1);
+        Assert.Equal(new[] { "OnDisable", "OnEnable", "Update" }, ticker.Seen);
+    }
 }
