@@ -78,7 +78,7 @@ public sealed class FramePhaseTests
         }, "S");
         game.ConfigureExtra = setup => setup.AddSystem(new PhaseProbe());
         using var host = game.Boot(new HostOptions { FrameTime = 0.025 });
-        // Real-time tween: the scene is built but no frame has run yet.
+        // A tween pulling the probe toward x = 10, so the draw can tell whether it ran after LateUpdate.
         Tweens.MoveLocal(probe!.Transform, new Vector3(10, 0, 0), 1f);
         Journal.Clear();
 
