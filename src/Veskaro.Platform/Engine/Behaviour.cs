@@ -72,7 +72,11 @@ public abstract partial class Behaviour : Component
 
     // ---- Deferred calls by name ----
 
-    /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="delay"/> seconds of game time.</summary>
+    /// <summary>
+    /// Calls the parameterless method <paramref name="methodName"/> after <paramref name="delay"/> seconds of game time.
+    /// Deferred calls keep running while the behaviour is disabled or its object inactive (a hidden panel's timer
+    /// still fires); only cancelling or destroying the object ends them.
+    /// </summary>
     public void Invoke(string methodName, float delay) => Scheduler.AddInvoke(methodName, delay, -1f);
 
     /// <summary>Calls <paramref name="methodName"/> after <paramref name="delay"/>, then every <paramref name="repeatRate"/> seconds of game time.</summary>
@@ -92,7 +96,10 @@ public abstract partial class Behaviour : Component
 
     // ---- Routines ----
 
-    /// <summary>Starts a routine: it runs to its first yield at once, then resumes after updates each frame its wait is over.</summary>
+    /// <summary>
+    /// Starts a routine: it runs to its first yield at once, then resumes after updates each frame its wait is over.
+    /// Like deferred calls it goes on while the behaviour is disabled; it stops when its object goes inactive or is destroyed.
+    /// </summary>
     public Routine StartCoroutine(IEnumerator routine) => Scheduler.StartRoutine(routine, null);
 
     /// <summary>Starts the routine method <paramref name="methodName"/> (no parameter, or one taking <paramref name="argument"/>).</summary>

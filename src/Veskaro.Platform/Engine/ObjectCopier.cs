@@ -26,21 +26,17 @@ internal static class ObjectCopier
     }
 
     /// <summary>The component of <paramref name="copy"/> that stands where <paramref name="original"/> stood.</summary>
+    /// <remarks><paramref name="copy"/> is a copy of the original's own object (which may be a child), so the
+    /// counterpart sits on the copy itself, at the same place among the components that were copied.</remarks>
     public static Component Counterpart(Component original, GameObject copy)
     {
-        var path = new List<int>();
-        for (var t = original.Transform; t.Parent is not null && t != original.Transform.Root; t = t.Parent)
-            path.Insert(0, t.SiblingIndex);
-        var target = copy.Transform;
-        foreach (var index in path) target = target.GetChild(index);
-        int componentIndex = IndexOf(original.GameObject.ComponentList, original);
-        return target.GameObject.ComponentList[componentIndex];
-    }
-
-    private static int IndexOf(List<Component> list, Component c)
-    {
-        for (int i = 0; i < list.Count; i++) if (ReferenceEquals(list[i], c)) return i;
-        return -1;
+        int index = 0;
+        foreach (var c in original.GameObject.ComponentList)
+        {
+            if (ReferenceEquals(c, original)) break;
+            if (!c.ComponentDestroyed) index++;
+        }
+        return copy.ComponentList[index];
     }
 
     private static GameObject CopyObjects(GameObject original, Transform? parent, Dictionary<object, object> map)

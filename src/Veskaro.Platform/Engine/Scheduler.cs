@@ -22,6 +22,7 @@ internal sealed class Scheduler
     private readonly List<DeferredCall> _calls = new();
     private readonly List<Routine> _routines = new();
     private bool _registered;
+    private bool _runningCalls;
 
     public Scheduler(Behaviour owner) => _owner = owner;
 
@@ -55,7 +56,8 @@ internal sealed class Scheduler
     {
         foreach (var c in _calls)
             if (name is null || c.Name == name) c.Cancelled = true;
-        _calls.RemoveAll(c => c.Cancelled);
+        // Inside a call the list is being walked by index; RunDue sweeps it afterwards.
+        if (!_runningCalls) _calls.RemoveAll(static c => c.Cancelled);
     }
 
     public bool IsInvoking(string? name)
@@ -116,6 +118,7 @@ internal sealed class Scheduler
         double now = Time.GameTimeD;
         // Deferred calls: index loop, because a call may schedule more calls.
         int count = _calls.Count;
+        _runningCalls = true;
         for (int i = 0; i < count && i < _calls.Count; i++)
         {
             var call = _calls[i];
@@ -130,8 +133,9 @@ internal sealed class Scheduler
             {
                 World.ReportException(ex.InnerException ?? ex, _owner, $"deferred call {call.Name}");
             }
-            if (_owner.StageValue == LifeStage.Destroyed) return false;
+            if (_owner.StageValue == LifeStage.Destroyed) { _runningCalls = false; return false; }
         }
+        _runningCalls = false;
         if (_calls.Count > 0) _calls.RemoveAll(static c => c.Cancelled);
 
         count = _routines.Count;

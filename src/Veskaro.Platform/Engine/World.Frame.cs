@@ -39,13 +39,25 @@ internal sealed partial class World
         PendingScene = Scene.None;
         _pendingBuilder = null;
 
-        foreach (var o in _objects.ToArray())
+        // Objects an OnDestroy makes during the teardown belong to the old scene too: sweep again until
+        // no pass makes more (bounded, so a spawn loop cannot hang the load).
+        // The whole old scene is disabled before any of it is destroyed, so every OnDestroy sees a quiet scene.
+        for (int pass = 0; pass < 8; pass++)
         {
-            if (o is null || o.IsDestroyed || o.IsPersistent || o.Transform.Parent is not null) continue;
-            if (o.Transform.Root.GameObject.IsPersistent) continue;
-            DestroyObject(o);
+            int madeBefore = _objectOrder;
+            var doomed = new List<GameObject>();
+            foreach (var o in _objects)
+            {
+                if (o is null || o.IsDestroyed || o.IsPersistent || o.Transform.Parent is not null) continue;
+                if (o.Transform.Root.GameObject.IsPersistent) continue;
+                doomed.Add(o);
+            }
+            foreach (var o in doomed) DisableSubtree(o);
+            foreach (var o in doomed) DestroyObject(o);
+            if (_objectOrder == madeBefore) break;
         }
-        _destroyQueue.Clear();
+        // Destroys asked for survivors (persistent objects) still happen at the end of the frame.
+        _destroyQueue.RemoveAll(static o => o.IsDestroyed);
         _delayedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
         Compact();
         foreach (var s in _systems) s.SceneUnloaded();
@@ -219,13 +231,16 @@ internal sealed partial class World
     {
         if (_delayedDestroys.Count > 0)
         {
+            // Compacted in place: a lambda over `now` would allocate every frame a timed destroy is pending.
             double now = Time.GameTimeD;
+            int kept = 0;
             for (int i = 0; i < _delayedDestroys.Count; i++)
             {
-                var (target, due) = _delayedDestroys[i];
-                if (due <= now) _destroyQueue.Add(target);
+                var entry = _delayedDestroys[i];
+                if (entry.Due <= now) _destroyQueue.Add(entry.Target);
+                else if (!entry.Target.IsDestroyed) _delayedDestroys[kept++] = entry;
             }
-            _delayedDestroys.RemoveAll(d => d.Due <= now || d.Target.IsDestroyed);
+            _delayedDestroys.RemoveRange(kept, _delayedDestroys.Count - kept);
         }
         if (_destroyQueue.Count > 0)
         {

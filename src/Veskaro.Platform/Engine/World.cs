@@ -58,6 +58,8 @@ internal sealed partial class World
 
     private int _deferDepth;
     private readonly List<Behaviour> _deferred = new();
+    // Already-woken behaviours (of persistent objects) switched on or off while a scene is built: settled after the build.
+    private readonly List<Behaviour> _toSettle = new();
     private double _fixedAccumulator;
 
     public bool Building { get; private set; }
@@ -181,7 +183,11 @@ internal sealed partial class World
     /// <summary>Enabled flag turned on for a woken behaviour on an active object.</summary>
     public void EnableBehaviour(Behaviour b)
     {
-        if (Building || _deferDepth > 0) return;
+        if (Building || _deferDepth > 0)
+        {
+            if (b.StageValue != LifeStage.Created) _toSettle.Add(b);
+            return;
+        }
         if (b.StageValue is LifeStage.Awake or LifeStage.Disabled) CallEnable(b);
     }
 
@@ -200,7 +206,14 @@ internal sealed partial class World
         if (shouldBeActive == go.ActiveInHierarchy) return;
         var changed = new List<GameObject>();
         SetFlags(go, shouldBeActive, changed);
-        if (Building || _deferDepth > 0) return;
+        if (Building || _deferDepth > 0)
+        {
+            // New objects wake after the build anyway; ones that were already alive must hear of the change too.
+            foreach (var obj in changed)
+                foreach (var c in obj.ComponentList)
+                    if (c is Behaviour b && !_deferred.Contains(b)) _toSettle.Add(b);
+            return;
+        }
         foreach (var obj in changed)
         {
             if (obj.IsDestroyed) continue;
@@ -241,6 +254,7 @@ internal sealed partial class World
 
     private void RunDeferredCallbacks()
     {
+        if (_toSettle.Count > 0) SettleSwitchedBehaviours();
         if (_deferred.Count == 0) return;
         var list = _deferred.ToArray();
         _deferred.Clear();
@@ -248,6 +262,30 @@ internal sealed partial class World
         {
             if (b.ComponentDestroyed || b.GameObject.IsDestroyed || !b.GameObject.ActiveInHierarchy) continue;
             WakeAndEnable(b);
+        }
+    }
+
+    private void SettleSwitchedBehaviours()
+    {
+        var list = _toSettle.ToArray();
+        _toSettle.Clear();
+        foreach (var b in list)
+        {
+            if (b.ComponentDestroyed || b.GameObject.IsDestroyed) continue;
+            bool active = b.GameObject.ActiveInHierarchy;
+            if (!active) b.SchedulerValue?.StopAllRoutines();
+            if (b.StageValue == LifeStage.Created)
+            {
+                if (active) WakeAndEnable(b);
+            }
+            else if (active && b.Enabled)
+            {
+                if (b.StageValue is LifeStage.Awake or LifeStage.Disabled) CallEnable(b);
+            }
+            else if (b.StageValue is LifeStage.Enabled or LifeStage.Started)
+            {
+                CallDisable(b);
+            }
         }
     }
 
@@ -332,9 +370,7 @@ internal sealed partial class World
         var subtree = new List<GameObject>();
         CollectSubtree(go, subtree);
         // Disable first (top down), then destroy, so every OnDestroy sees a quiet hierarchy.
-        foreach (var obj in subtree)
-            foreach (var c in obj.ComponentList)
-                if (c is Behaviour b && b.StageValue is LifeStage.Enabled or LifeStage.Started) CallDisable(b);
+        DisableAll(subtree);
         foreach (var obj in subtree)
         {
             foreach (var c in obj.ComponentList.ToArray())
@@ -353,6 +389,21 @@ internal sealed partial class World
             }
         }
         go.Transform.DetachFromParentForDestroy();
+    }
+
+    private void DisableSubtree(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        var subtree = new List<GameObject>();
+        CollectSubtree(go, subtree);
+        DisableAll(subtree);
+    }
+
+    private void DisableAll(List<GameObject> objects)
+    {
+        foreach (var obj in objects)
+            foreach (var c in obj.ComponentList.ToArray())
+                if (c is Behaviour b && b.StageValue is LifeStage.Enabled or LifeStage.Started) CallDisable(b);
     }
 
     private static void CollectSubtree(GameObject go, List<GameObject> into)

@@ -19,6 +19,7 @@ public sealed partial class GameHost : IDisposable
     private World? _world;
     private double _lastClock;
     private bool _booted;
+    private readonly Action? _draw;
 
     private GameHost(IGame game, HostOptions options, HostBackends backends, bool headless)
     {
@@ -26,6 +27,8 @@ public sealed partial class GameHost : IDisposable
         _options = options;
         _backends = backends;
         _headless = headless;
+        // Made once: a method group passed each frame would allocate a delegate every frame.
+        _draw = headless ? null : backends.Renderer.Draw;
         TestInput = backends.Input as TestInput ?? new TestInput();
     }
 
@@ -154,12 +157,12 @@ public sealed partial class GameHost : IDisposable
     public bool RunUntil(Func<bool> condition, double maxRealSeconds)
     {
         RequireBoot();
-        double elapsed = 0;
-        while (!condition())
+        // Counted in frames as Advance counts them: summing FrameTime drifts and ran one frame too many.
+        int maxFrames = Math.Max(0, (int)Math.Ceiling(maxRealSeconds / _options.FrameTime - 1e-9));
+        for (int frames = 0; !condition(); frames++)
         {
-            if (elapsed >= maxRealSeconds) return false;
+            if (frames >= maxFrames) return false;
             Frame(_options.FrameTime);
-            elapsed += _options.FrameTime;
         }
         return true;
     }
@@ -200,7 +203,7 @@ public sealed partial class GameHost : IDisposable
         Screen.SetSize(_backends.Window.Width, _backends.Window.Height);
         Application.State.Focused = _backends.Window.Focused;
         Controls.BeginFrame(_backends.Input);
-        World.Current.RunFrame(realDelta, _headless ? null : _backends.Renderer.Draw);
+        World.Current.RunFrame(realDelta, _draw);
         ThrowOnUnexpectedExceptions();
     }
 

@@ -18,6 +18,9 @@ public sealed class TestInput : IInputSource
     private readonly List<MouseButton> _mouseReleaseNext = new();
     private readonly List<string> _buttonsPressedOnce = new();
     private readonly List<string> _buttonsReleaseNext = new();
+    // Held and released between frames, applied when the next frame captures, like keys: set at once,
+    // the change would already be in the previous frame's state and never show as pressed or released.
+    private readonly List<(string Name, bool Held)> _buttonChanges = new();
     private Vector2 _mousePosition = new(640, 360);
     private Vector2 _mouseDelta;
     private float _wheel;
@@ -30,10 +33,11 @@ public sealed class TestInput : IInputSource
     /// <summary>Down in the next frame, up in the one after.</summary>
     public void Press(Key key) => _pressedOnce.Add(key);
 
-    /// <summary>Holds a named button ("Fire1", "Jump", ...) until released.</summary>
-    public void HoldButton(string name) => Controls.SetVirtualButton(name, true);
+    /// <summary>Holds a named button ("Fire1", "Jump", ...) from the next frame until released.</summary>
+    public void HoldButton(string name) => _buttonChanges.Add((name, true));
 
-    public void ReleaseButton(string name) => Controls.SetVirtualButton(name, false);
+    /// <summary>Lets go of a named button in the next frame, which then reports it as released.</summary>
+    public void ReleaseButton(string name) => _buttonChanges.Add((name, false));
 
     /// <summary>Holds a named button for exactly the next frame.</summary>
     public void PressButton(string name) => _buttonsPressedOnce.Add(name);
@@ -81,6 +85,8 @@ public sealed class TestInput : IInputSource
         _mouseReleaseNext.Clear();
         foreach (var name in _buttonsReleaseNext) Controls.SetVirtualButton(name, false);
         _buttonsReleaseNext.Clear();
+        foreach (var (name, held) in _buttonChanges) Controls.SetVirtualButton(name, held);
+        _buttonChanges.Clear();
 
         for (int i = 0; i < _held.Length; i++) frame.Keys[i] = _held[i];
         foreach (var k in _pressedOnce)

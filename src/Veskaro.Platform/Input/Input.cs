@@ -29,9 +29,10 @@ public static class Input
         _now.MouseDelta = default;
         _now.Wheel = 0;
         _now.Typed.Clear();
-        source.Capture(_now);
+        // The on-screen buttons as the last frame left them, before this frame's capture can change them.
         VirtualButtonsBefore.Clear();
         foreach (var (k, v) in VirtualButtons) VirtualButtonsBefore[k] = v;
+        source.Capture(_now);
     }
 
     internal static void Reset()
