@@ -23,12 +23,12 @@ public static class SharkTemplates
     private static GameObject? _jumper;
 
     /// <summary>The living template of a kind.</summary>
-    public static GameObject Of(SeaCreatureSpec spec)
+    public static GameObject Of(SeaCreatureSpec kind)
     {
-        if (!Living.TryGetValue(spec, out var template))
+        if (!Living.TryGetValue(kind, out var template))
         {
-            template = BuildLiving(spec);
-            Living[spec] = template;
+            template = BuildLiving(kind);
+            Living[kind] = template;
         }
         return template;
     }
@@ -39,14 +39,14 @@ public static class SharkTemplates
     public static GameObject JumpingShark => _jumper ??= BuildJumper();
 
     /// <summary>Height of the model's axis above the root, so the fin tip stands <see cref="SeaCreatureSpec.FinShow"/> above the sea.</summary>
-    public static float ModelHeight(SeaCreatureSpec spec) =>
-        SeaLayout.SeaLevel + spec.FinShow - SeaLayout.SwimDepth - CreatureModel.MeshesOf(spec.Shape).DorsalTop;
+    public static float ModelHeight(SeaCreatureSpec kind) =>
+        SeaLayout.SeaLevel + kind.FinShow - SeaLayout.SwimDepth - CreatureModel.MeshesOf(kind.Shape).DorsalTop;
 
-    private static GameObject BuildLiving(SeaCreatureSpec spec)
+    private static GameObject BuildLiving(SeaCreatureSpec kind)
     {
-        var shape = spec.Shape;
+        var shape = kind.Shape;
         var root = GameObject.CreateTemplate(shape.Name);
-        root.Tag = spec.Tag;
+        root.Tag = kind.Tag;
         root.Layer = SeaLayers.Creatures;
 
         var rb = root.AddComponent<Rigidbody>();
@@ -60,28 +60,28 @@ public static class SharkTemplates
         voice.MaxDistance = 300f;
 
         var damage = root.AddComponent<DamageManager>();
-        damage.hp = damage.maxHp = spec.Hp;
-        damage.GiveScore = spec.Score;
+        damage.hp = damage.maxHp = kind.Hp;
+        damage.GiveScore = kind.Score;
         damage.DeadBodyLifeTime = 25f;
-        damage.deadbody.Add(BuildDead(spec));
+        damage.deadbody.Add(BuildDead(kind));
 
-        float height = ModelHeight(spec);
+        float height = ModelHeight(kind);
         var swim = CreatureModel.Build(root.Transform, shape, height);
         var set = CreatureModel.MeshesOf(shape);
 
         var ai = root.AddComponent<SharkAI>();
         ai.mainModel = swim.GameObject;
-        ai.walkSpeed = spec.WalkSpeed;
-        ai.runSpeed = spec.RunSpeed;
+        ai.walkSpeed = kind.WalkSpeed;
+        ai.runSpeed = kind.RunSpeed;
         ai.detectRange = SeaCreatures.DetectRange;
-        ai.attackDistance = spec.AttackDistance;
-        ai.attackDamage = spec.AttackDamage;
-        ai.attackDelay = spec.AttackDelay;
+        ai.attackDistance = kind.AttackDistance;
+        ai.attackDamage = kind.AttackDamage;
+        ai.attackDelay = kind.AttackDelay;
         ai.attackSound = SeaSounds.Bite;
-        ai.jumpAttack = spec.JumpAttack;
-        if (spec.JumpAttack) root.AddComponent<SharkJumpAttack>();
+        ai.jumpAttack = kind.JumpAttack;
+        if (kind.JumpAttack) root.AddComponent<SharkJumpAttack>();
 
-        HitParts(root, spec, height, damage);
+        HitParts(root, kind, height, damage);
 
         var fx = new GameObject("FX", root.Transform);
         var wake = new GameObject("Wake", fx.Transform);
@@ -99,9 +99,9 @@ public static class SharkTemplates
     }
 
     /// <summary>Colliders a round can strike: head (double damage), torso, tail (half) and the fin above the water.</summary>
-    private static void HitParts(GameObject root, SeaCreatureSpec spec, float height, DamageManager damage)
+    private static void HitParts(GameObject root, SeaCreatureSpec kind, float height, DamageManager damage)
     {
-        var s = spec.Shape;
+        var s = kind.Shape;
         float L = s.Length, girth = s.Girth * L;
 
         var head = Hit(root, "HitHead", HeadZone, 2f, damage, new Vector3(0, height, 0.33f * L));
@@ -140,12 +140,12 @@ public static class SharkTemplates
     }
 
     /// <summary>The dead body: the same model hierarchy (so it takes the pose part by part) and the hit parts' names, sinking.</summary>
-    private static GameObject BuildDead(SeaCreatureSpec spec)
+    private static GameObject BuildDead(SeaCreatureSpec kind)
     {
-        var root = GameObject.CreateTemplate(spec.Shape.Name + " (dead)");
+        var root = GameObject.CreateTemplate(kind.Shape.Name + " (dead)");
         root.Layer = SeaLayers.Creatures;
-        float height = ModelHeight(spec);
-        CreatureModel.Build(root.Transform, spec.Shape, height);
+        float height = ModelHeight(kind);
+        CreatureModel.Build(root.Transform, kind.Shape, height);
         foreach (var name in new[] { "HitHead", "HitTorso", "HitTail", "HitFin" })
             new GameObject(name, root.Transform);
         root.AddComponent<SinkingBody>();
@@ -154,7 +154,7 @@ public static class SharkTemplates
 
     private static GameObject BuildJumper()
     {
-        var spec = SeaCreatures.Mako;
+        var kind = SeaCreatures.Mako;
         var root = GameObject.CreateTemplate("JumpingShark");
         root.Layer = SeaLayers.Creatures;
         var rb = root.AddComponent<Rigidbody>();
@@ -162,9 +162,9 @@ public static class SharkTemplates
         var mouth = root.AddComponent<SphereCollider>();
         mouth.IsTrigger = true;
         mouth.Radius = 1.2f;
-        mouth.Center = new Vector3(0, 0, spec.Shape.Length * 0.35f);
-        float height = ModelHeight(spec);
-        var swim = CreatureModel.Build(root.Transform, spec.Shape, height);
+        mouth.Center = new Vector3(0, 0, kind.Shape.Length * 0.35f);
+        float height = ModelHeight(kind);
+        var swim = CreatureModel.Build(root.Transform, kind.Shape, height);
         swim.movement = 2f;
         var breaker = root.AddComponent<SurfaceBreaker>();
         breaker.bodyHeight = height;
