@@ -165,10 +165,10 @@ public sealed class SeaPlayTests
     public void EveryKindHasItsPartsWiredToItsOwnReceiver()
     {
         using var host = Playing("survival");
-        foreach (var spec in SeaCreatures.Survival.Concat(SeaCreatures.Hunter))
+        foreach (var kind in SeaCreatures.Survival.Concat(SeaCreatures.Hunter))
         {
-            var template = SharkTemplates.Of(spec);
-            Assert.Equal(spec.Tag, template.Tag);
+            var template = SharkTemplates.Of(kind);
+            Assert.Equal(kind.Tag, template.Tag);
             var receiver = template.GetComponent<DamageManager>()!;
             var parts = template.GetComponentsInChildren<SharkHitBody>(includeInactive: true);
             Assert.Equal(4, parts.Length);

@@ -32,18 +32,18 @@ public static class RifleBuilder
     public static readonly Color Tracer = Color.FromBytes(0xff, 0xd2, 0x6a);
 
     /// <summary>A rifle template whose bullet is a copy of <typeparamref name="TBullet"/>.</summary>
-    public static GameObject Template<TBullet>(string name, RifleLoadout spec) where TBullet : Bullet, new()
+    public static GameObject Template<TBullet>(string name, RifleLoadout loadout) where TBullet : Bullet, new()
     {
         var template = GameObject.CreateTemplate(name);
         var gun = template.AddComponent<Gun>();
-        gun.ClipSize = spec.ClipSize;
-        gun.Magazine = spec.ClipSize;
-        gun.AmmoPack = spec.AmmoPack;
-        gun.SpareAmmo = spec.AmmoPack;
-        gun.FireRate = spec.FireRate;
-        gun.ReloadTime = spec.ReloadTime;
-        gun.ZoomFOV = (float[])spec.ZoomFov.Clone();
-        gun.Bullet = BulletTemplate<TBullet>(name + " Bullet", spec);
+        gun.ClipSize = loadout.ClipSize;
+        gun.Magazine = loadout.ClipSize;
+        gun.AmmoPack = loadout.AmmoPack;
+        gun.SpareAmmo = loadout.AmmoPack;
+        gun.FireRate = loadout.FireRate;
+        gun.ReloadTime = loadout.ReloadTime;
+        gun.ZoomFOV = (float[])loadout.ZoomFov.Clone();
+        gun.Bullet = BulletTemplate<TBullet>(name + " Bullet", loadout);
         gun.SoundFire = SoundLibrary.GunShot;
         gun.SoundReload = SoundLibrary.Reload;
         gun.SoundEmpty = SoundLibrary.EmptyClick;
@@ -69,15 +69,15 @@ public static class RifleBuilder
         return template;
     }
 
-    private static GameObject BulletTemplate<TBullet>(string name, RifleLoadout spec) where TBullet : Bullet, new()
+    private static GameObject BulletTemplate<TBullet>(string name, RifleLoadout loadout) where TBullet : Bullet, new()
     {
         var template = GameObject.CreateTemplate(name);
         var bullet = template.AddComponent<TBullet>();
-        bullet.Damage = spec.Damage;
-        bullet.Speed = spec.BulletSpeed;
-        bullet.HitForce = spec.HitForce;
-        bullet.HitDistance = spec.HitDistance;
-        bullet.FirstRayLength = spec.FirstRayLength;
+        bullet.Damage = loadout.Damage;
+        bullet.Speed = loadout.BulletSpeed;
+        bullet.HitForce = loadout.HitForce;
+        bullet.HitDistance = loadout.HitDistance;
+        bullet.FirstRayLength = loadout.FirstRayLength;
         bullet.ImpactEffect = ImpactEffects.Dust();
         bullet.ImpactEffects.Add(new SurfaceEffect(WaterTag, SeaEffects.Splash));
         bullet.HitSound = SeaSounds.Hit;
