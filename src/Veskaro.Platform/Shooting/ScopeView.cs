@@ -85,7 +85,9 @@ public class ScopeView : Behaviour
     {
         if (Camera is null) return;
         if (_nearClip < 0f) _nearClip = Camera.NearClipPlane;
-        Camera.NearClipPlane = ScopedNear(ScopedNearClip, _nearClip, Magnification, AimDistance(Camera.Transform));
+        // The ray is only cast while the limit can apply.
+        bool scoped = ScopedNearClip > _nearClip && Magnification >= NearClipMagnification;
+        Camera.NearClipPlane = scoped ? ScopedNear(ScopedNearClip, _nearClip, Magnification, AimDistance(Camera.Transform)) : _nearClip;
     }
 
     private float? AimDistance(Transform eye) =>
