@@ -80,7 +80,11 @@ public class SniperBullet : Bullet
     // A ridden bullet keeps to its shark, so the camera always arrives; a lost shark leaves the last place it was.
     protected override void Steer(float dt)
     {
-        if (!bulletCam) return;
+        if (!bulletCam)
+        {
+            base.Steer(dt);
+            return;
+        }
         var aim = killTarget is not null && IsAlive(killTarget) && killTarget.ActiveInHierarchy ? killTarget.Transform.Position : killTargetPosition;
         SetDirection(aim - Transform.Position);
     }

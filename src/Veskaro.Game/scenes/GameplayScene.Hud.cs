@@ -11,6 +11,9 @@ namespace Veskaro.Game.scenes;
 public static partial class GameplayScene
 {
     private static readonly Color AlarmRed = new(0.72f, 0.13f, 0.11f, 0.9f);
+
+    // The alarm box is 84 high and its title 38: this offset from the top centres the title.
+    private const float AlarmTitleCentred = (84f - 38f) / 2f;
     private static readonly Color FireRed = new(0.80f, 0.20f, 0.16f, 0.85f);
     private static readonly Color ControlFace = new(0.12f, 0.21f, 0.36f, 0.8f);
 
@@ -57,7 +60,13 @@ public static partial class GameplayScene
         alarm.AddComponent<SlideIn>();
         var alarmText = Label(alarm, "AlarmText", "", UiTheme.BodySize + 1, Anchor.Bottom, new Vector2(0, 8), new Vector2(510, 32));
         alarmText.Enabled = false;
-        Label(alarm, "AlarmTitle", "SHARK ALERT", 28, Anchor.Top, new Vector2(0, -6), new Vector2(510, 38), color: UiTheme.Gold);
+        // White on the red with a dark edge and shadow; in the middle of the box unless a message line is under it.
+        var alarmTitle = Label(alarm, "AlarmTitle", "SHARK ALERT", 30, Anchor.Top, new Vector2(0, -AlarmTitleCentred), new Vector2(510, 38));
+        alarmTitle.OutlineWidth = 2f;
+        var titlePlace = alarmTitle.GameObject.AddComponent<BannerTitle>();
+        titlePlace.message = alarmText;
+        titlePlace.raised = new Vector2(0, -6);
+        titlePlace.centred = new Vector2(0, -AlarmTitleCentred);
         ui.alarmUI = alarm;
         alarm.SetActive(false);
 

@@ -98,6 +98,8 @@ public class ActionCamera : Behaviour
         float duration = MathF.Max(0.1f, MathF.Min(FollowDuration, SlowTime * 0.8f));
         float fit = hit.Distance / MathF.Max(1f, bullet.Speed * bullet.SpeedFactor * scale * duration);
         if (fit < 1f) bullet.SpeedFactor *= MathF.Max(0.02f, fit);
+        // However slow the watched flight, it lands where the shot was laid.
+        bullet.KeepTo(hit);
         StartSlowMotion(FollowTimeScale);
         TakeView(true);
     }

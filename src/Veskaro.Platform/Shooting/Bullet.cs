@@ -79,6 +79,8 @@ public partial class Bullet : Behaviour
     [NotCopied] private bool _finished;
     [NotCopied] private float _age;
     [NotCopied] private HashSet<Collider>? _entered;
+    [NotCopied] private Transform? _keptPart;
+    [NotCopied] private Vector3 _keptLocal;
 
     /// <summary>The velocity the bullet flies with now (the speed factor included).</summary>
     public Vector3 Velocity => (_launched ? _velocity : Transform.Forward * Speed) * SpeedFactor;
@@ -136,7 +138,28 @@ public partial class Bullet : Behaviour
     }
 
     /// <summary>A chance to bend the flight before each step (a game may home a ridden bullet onto its target).</summary>
-    protected virtual void Steer(float dt) { }
+    protected virtual void Steer(float dt) => KeepOnTarget();
+
+    /// <summary>
+    /// Makes the flight keep to the point its first ray found on <paramref name="hit"/>'s collider, wherever
+    /// that part moves. A flight slowed down to be watched takes long enough for a swimming target to
+    /// leave the line; the shot was decided when it left the barrel, so the show must not turn it into a miss.
+    /// </summary>
+    public void KeepTo(RaycastHit hit)
+    {
+        _keptPart = hit.Collider.Transform;
+        // A little past the surface, so the last step lands inside the part instead of just short of it.
+        _keptLocal = _keptPart.InverseTransformPoint(hit.Point + Transform.Forward * 0.1f);
+    }
+
+    /// <summary>Turns the flight at the kept point, while the part is there and still ahead.</summary>
+    protected void KeepOnTarget()
+    {
+        if (_keptPart is null || !IsAlive(_keptPart.GameObject) || !_keptPart.GameObject.ActiveInHierarchy) return;
+        var to = _keptPart.TransformPoint(_keptLocal) - Transform.Position;
+        if (Vector3.Dot(to, _velocity) <= 0f) return;
+        SetDirection(to);
+    }
 
     /// <summary>Turns the flight toward <paramref name="direction"/>, keeping the speed.</summary>
     public void SetDirection(Vector3 direction)

@@ -25,6 +25,18 @@ public class ScopeView : Behaviour
     /// <summary>Draws the reticle and the scope mask while zooming; the game may turn it off (a bullet camera).</summary>
     public bool ShowOverlay = true;
 
+    /// <summary>
+    /// Through the scope, things this near the eye are too far out of focus to be seen (a rail a few
+    /// units off would otherwise cross the magnified view as a solid band). The view never clips what
+    /// the scope is laid on: the limit is at most half the way to the first collider on the aim. 0: off.
+    /// </summary>
+    public float ScopedNearClip;
+
+    /// <summary>Below this magnification the view is the naked eye's and keeps its near plane.</summary>
+    public const float NearClipMagnification = 1.5f;
+
+    [NotCopied] private float _nearClip = -1f;
+
     /// <summary>The field of view now.</summary>
     [NotCopied] public float FieldOfView = 60f;
 
@@ -64,8 +76,31 @@ public class ScopeView : Behaviour
         if (MathF.Abs(FieldOfView - target) < 0.01f) FieldOfView = target;
         if (Controller is not null) Controller.SensitivityScale = ScopeMath.SensitivityScale(NormalFOV, FieldOfView);
         ApplyFieldOfView(FieldOfView);
+        ApplyNearClip();
         // Through the scope the rifle is not in view.
         if (Gun is { Model: { } model } gun) model.SetActive(!gun.Zooming);
+    }
+
+    private void ApplyNearClip()
+    {
+        if (Camera is null) return;
+        if (_nearClip < 0f) _nearClip = Camera.NearClipPlane;
+        // The ray is only cast while the limit can apply.
+        bool scoped = ScopedNearClip > _nearClip && Magnification >= NearClipMagnification;
+        Camera.NearClipPlane = scoped ? ScopedNear(ScopedNearClip, _nearClip, Magnification, AimDistance(Camera.Transform)) : _nearClip;
+    }
+
+    private float? AimDistance(Transform eye) =>
+        Physics.Physics.RaycastIgnoring(Transform.Root, eye.Position, eye.Forward, out var hit, 2000f, Physics.Physics.DefaultRaycastLayers, Physics.QueryTriggerInteraction.Collide)
+            ? hit.Distance
+            : null;
+
+    /// <summary>The near plane through the scope: the scoped limit, no more than half the way to what is aimed at, never under the naked eye's.</summary>
+    public static float ScopedNear(float scopedNearClip, float normalNear, float magnification, float? aimDistance)
+    {
+        if (scopedNearClip <= normalNear || magnification < NearClipMagnification) return normalNear;
+        float near = aimDistance is { } d ? MathF.Min(scopedNearClip, d * 0.5f) : scopedNearClip;
+        return MathF.Max(normalNear, near);
     }
 
     /// <summary>Puts the field of view on the camera this view drives.</summary>

@@ -161,4 +161,39 @@ public sealed class ActionCameraTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(0.02f, Time.FixedDeltaTime, 6);
     }
+
+    /// <summary>Swims across the line of fire at a steady speed.</summary>
+    private sealed class Swimmer : Behaviour
+    {
+        public Vector3 Velocity;
+
+        public override void FixedUpdate() => Transform.Position += Velocity * Time.DeltaTime;
+    }
+
+    /// <summary>A receiver that counts the hits it takes.</summary>
+    private sealed class CountingReceiver : HitReceiver
+    {
+        public int Hits;
+
+        public override void OnHit(RaycastHit hit, Bullet bullet) => Hits++;
+    }
+
+    [Theory]
+    [InlineData(60f, 8f)]
+    [InlineData(200f, 12f)]
+    public void AWatchedShotLaidOnAMovingTargetStillHitsIt(float distance, float speed)
+    {
+        var s = Build(distance, receiver: false);
+        using var host = s.Host;
+        var hits = s.Target.AddComponent<CountingReceiver>();
+        s.Target.AddComponent<Swimmer>().Velocity = new Vector3(speed, 0, 0);
+        var bullet = Fire();
+        host.Step(1);
+        Assert.Equal(ActionCamera.Mode.Following, s.Action.State);
+        Assert.True(bullet.SpeedFactor < 1f);
+
+        Assert.True(host.RunUntil(() => bullet.IsDestroyed, 5));
+        Assert.Equal(1, hits.Hits);
+        Assert.True(s.Target.Transform.Position.X > 2f, "the target left the line it was found on");
+    }
 }

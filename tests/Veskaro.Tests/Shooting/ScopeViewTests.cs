@@ -1,6 +1,7 @@
 using System.Numerics;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Hosting;
+using Veskaro.Platform.Physics;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.Shooting;
 
@@ -103,5 +104,43 @@ public sealed class ScopeViewTests
         Assert.Equal(0, Overlay().Count);
         other.Enabled = false;
         Assert.NotEqual(0, Overlay().Count);
+    }
+
+    [Theory]
+    [InlineData(8f, 0.3f, 1f, null, 0.3f)]      // naked eye: the near plane stays
+    [InlineData(8f, 0.3f, 4f, null, 8f)]        // scoped at open sky: the whole limit
+    [InlineData(8f, 0.3f, 4f, 40f, 8f)]         // scoped at far water
+    [InlineData(8f, 0.3f, 4f, 7f, 3.5f)]        // a shark at the pilings is never clipped
+    [InlineData(8f, 0.3f, 4f, 0.2f, 0.3f)]      // never under the naked eye's plane
+    [InlineData(0f, 0.3f, 4f, 40f, 0.3f)]       // off
+    public void ThroughTheScopeTheNearPlaneMovesOutButStopsShortOfWhatIsAimedAt(float limit, float normal, float magnification, float? aim, float expected)
+    {
+        Assert.Equal(expected, ScopeView.ScopedNear(limit, normal, magnification, aim), 3);
+    }
+
+    [Fact]
+    public void ZoomingPastARailKeepsTheTargetBeyondItAndComesBackWhenTheScopeIsDown()
+    {
+        var r = Build();
+        using var host = r.Host;
+        r.Scope.ScopedNearClip = 8f;
+        var target = new GameObject("Target");
+        target.Transform.Position = new Vector3(0, 0, 30);
+        target.AddComponent<BoxCollider>().Size = Vector3.One;
+        host.Step(1);
+        Assert.Equal(0.3f, r.Camera.NearClipPlane, 3);
+
+        r.Gun.ZoomIndex = 2;
+        r.Gun.Zooming = true;
+        host.Advance(1);
+        Assert.Equal(8f, r.Camera.NearClipPlane, 3);
+
+        target.Transform.Position = new Vector3(0, 0, 6);
+        host.Step(2);
+        Assert.InRange(r.Camera.NearClipPlane, 0.3f, 2.8f);
+
+        r.Gun.Zooming = false;
+        host.Advance(1);
+        Assert.Equal(0.3f, r.Camera.NearClipPlane, 3);
     }
 }

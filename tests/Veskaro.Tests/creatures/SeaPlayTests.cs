@@ -63,6 +63,23 @@ public sealed class SeaPlayTests
     private const int GameplayScenePlayerHp = 100;
 
     [Fact]
+    public void ARestartedSurvivalGameStartsFromTheKindsOwnHitPointsNotTheLastGamesWaves()
+    {
+        using var host = Playing("survival");
+        var template = SurvivalSpawner.enemyPrefabs[0].GetComponent<DamageManager>()!;
+        int own = SeaCreatures.Survival[0].Hp;
+        Assert.Equal(own, template.hp);
+        Controller.ShowEnemyWaveUI();
+        Controller.ShowEnemyWaveUI();
+        Assert.Equal(own + 20, template.hp); // waves 2 and 3
+
+        host.LoadScene("GameplayScene");
+        host.Step(2);
+        Assert.Same(template.GameObject, SurvivalSpawner.enemyPrefabs[0]);
+        Assert.Equal(own, template.hp);
+    }
+
+    [Fact]
     public void ALongShotKillsAShark_ScoresTheDistance_AndLeavesASinkingBodyInBlood()
     {
         using var host = Playing("survival");

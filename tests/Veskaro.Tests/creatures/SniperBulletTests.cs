@@ -114,6 +114,7 @@ public sealed class SniperBulletTests : IDisposable
 
         Assert.True(host.RunUntil(() => bullet.IsDestroyed, 5));
         Assert.Equal(80, s.Shark.hp);
+        Assert.Equal(50f, s.Shark.distancedamage); // the bullet's own hits pass its fixed hit distance
         Assert.False(Bullet.BulletCamActive);
         Assert.True(s.FpsCamera.ActiveSelf);
         Assert.True(s.Hud.ActiveSelf);

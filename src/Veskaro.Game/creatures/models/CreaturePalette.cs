@@ -25,7 +25,8 @@ public static class CreaturePalette
     public static readonly Color Tooth = Color.FromBytes(0xfb, 0xf8, 0xee);
     public static readonly Color Gum = Color.FromBytes(0xc9, 0x7a, 0x80);
 
-    public static readonly Color Blood = Color.FromBytes(0x9e, 0x12, 0x1a, 0xc0);
+    // Dark and thin: unlit over the see-through sea, a brighter red reads as paper on the water, not a cloud in it.
+    public static readonly Color Blood = Color.FromBytes(0x70, 0x0c, 0x14, 0x8c);
     public static readonly Color Spray = Color.FromBytes(0xf4, 0xf8, 0xfa, 0xd0);
     public static readonly Color Foam = Color.FromBytes(0xee, 0xf4, 0xf4, 0xb0);
 }

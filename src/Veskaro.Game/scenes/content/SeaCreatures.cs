@@ -43,8 +43,16 @@ public static class SeaCreatures
     public static readonly SeaCreatureSpec Orca =
         new(CreatureShapes.Orca, "Hunt", Hp: 420, Score: 25, WalkSpeed: 3f, RunSpeed: 6f, AttackDistance: 11f, AttackDamage: 18, AttackDelay: 2.5f, JumpAttack: false, FinShow: 1.35f);
 
+    /// <summary>
+    /// Survival's mako starts slower than the Campaign's: the waves add to every copy's run speed
+    /// (two per wave step), so the first wave's makos swim about 4.5 units a second and the later
+    /// ones catch up with the Campaign's, while a mako from the nearest point still gives the player
+    /// several seconds of warning before it can leap.
+    /// </summary>
+    public static readonly SeaCreatureSpec SurvivalMako = Mako with { RunSpeed = 3.5f };
+
     /// <summary>Survival's templates; the first is the one every wave makes tougher.</summary>
-    public static readonly SeaCreatureSpec[] Survival = { Mako, GreatWhite };
+    public static readonly SeaCreatureSpec[] Survival = { SurvivalMako, GreatWhite };
 
     public static readonly SeaCreatureSpec[] Hunter = { Hammerhead, Barracuda, Orca };
 }

@@ -39,11 +39,16 @@ public static class PlayerRig
         if (player.GetComponent<AudioSource>() is null) player.AddComponent<AudioSource>().PlayOnAwake = false;
         var scope = player.AddComponent<ScopeView>();
         scope.Camera = view.GetComponent<Camera>();
+        // The post's rope rails are a few units off; through the scope they would band across the sea.
+        scope.ScopedNearClip = ScopedNearClip;
         var input = player.AddComponent<FPSInputController>();
         input.slid = zoomSlider;
         input.ammoText = ammoText;
         return new PlayerKit { Look = look, Motor = motor, Walk = walk, Weapons = weapons, Scope = scope, Input = input };
     }
+
+    /// <summary>How near the eye the scope stops drawing: past the rails at the deck's sides and back.</summary>
+    public const float ScopedNearClip = 8f;
 
     /// <summary>The scene's slow-motion shot camera: off until a shot earns it, then drawn above the player's view.</summary>
     public static BulletFollowCamera ShotCamera()

@@ -38,7 +38,8 @@ public static class SeaLayout
 
     public static readonly SpawnBearing[] Survival =
     {
-        new(50, -25), new(52, 155),
+        // The nearest points lie in front, where a player starts looking: a mako from there is on the post in seconds.
+        new(50, -25), new(52, 45),
         new(60, 0), new(60, -75), new(60, 105),
         new(120, 30), new(120, -50), new(120, 200),
         new(180, -10), new(180, 60), new(180, -120),
