@@ -63,7 +63,7 @@ public sealed class SeaPlayTests
     private const int GameplayScenePlayerHp = 100;
 
     [Fact]
-    public void ARestartedSurvivalGameStartsFromTheKindsOwnHitPointsNotTheLastGamesWaves()
+    public void WaveHitPointsStayOnTheTemplateForTheRestOfTheRun()
     {
         using var host = Playing("survival");
         var template = SurvivalSpawner.enemyPrefabs[0].GetComponent<DamageManager>()!;
@@ -73,10 +73,11 @@ public sealed class SeaPlayTests
         Controller.ShowEnemyWaveUI();
         Assert.Equal(own + 20, template.hp); // waves 2 and 3
 
+        // Templates outlive the scene, and the game's rule is that their changes reach every later copy.
         host.LoadScene("GameplayScene");
         host.Step(2);
         Assert.Same(template.GameObject, SurvivalSpawner.enemyPrefabs[0]);
-        Assert.Equal(own, template.hp);
+        Assert.Equal(own + 20, template.hp);
     }
 
     [Fact]

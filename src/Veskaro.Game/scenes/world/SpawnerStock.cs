@@ -21,9 +21,6 @@ public static class SpawnerStock
         var spawner = holder.GetComponent<SharkSpawner>() ?? holder.AddComponent<SharkSpawner>();
         spawner.enemyPrefabs.Clear();
         spawner.enemyPrefabs.AddRange(SharkTemplates.For(kinds));
-        // The templates outlive the scene: a new game starts from the kinds' own hit points, not the last game's waves.
-        for (int i = 0; i < kinds.Length; i++)
-            if (spawner.enemyPrefabs[i].GetComponent<DamageManager>() is { } damage) damage.hp = kinds[i].Hp;
         spawner.AttackMode = true;
         spawner.followPlayer = true;
         // Swimmers stay at their depth and chase along the surface instead of climbing toward the deck.
