@@ -38,6 +38,10 @@ public static class DevelopmentScene
         Add("Crate", CrateMesh(), new Material("Wood") { Shininess = 0.05f }, new Vector3(2.6f, 0.05f, 0.5f), yaw: 28f, roll: 6f);
         Add("Boat", BoatMesh(), new Material("Boat") { Shininess = 0.35f }, new Vector3(8.5f, -0.1f, 16), yaw: -35f);
         DevelopmentLauncher.Build();
+        // Standing in for the first-launch scene, this one also brings the ad manager and the large
+        // banner, so games started from here show their banners and ads as they will later.
+        ads.AdObjects.CreateManager();
+        ads.AdObjects.CreateLargeBanner();
     }
 
     private static void Add(string name, Mesh mesh, Material material, Vector3 position, float yaw = 0f, float roll = 0f)
