@@ -39,6 +39,9 @@ public class FPSInputController : Behaviour
     public Camera? mainCam;
 
     [NotCopied] private bool _sliderSized;
+    // The count last written to the ammo text: holding fire would otherwise rebuild it every frame.
+    [NotCopied] private int _shownAmmo;
+    [NotCopied] private Text? _shownOn;
 
     public override void Awake()
     {
@@ -54,7 +57,7 @@ public class FPSInputController : Behaviour
         gunHanddle = GetComponent<WeaponHandler>();
         mygun = gunHanddle?.CurrentGun ?? FindObjectOfType<Gun>();
         if (!_sliderSized) SizeSlider(mygun);
-        if (ammoText is not null && mygun is not null) ammoText.Value = Count(mygun.SpareAmmo);
+        if (mygun is not null) ShowAmmo(mygun.SpareAmmo);
         mainCam = Camera.Main;
     }
 
@@ -114,7 +117,7 @@ public class FPSInputController : Behaviour
             if (Application.InternetReachability != NetworkReachability.NotReachable)
             {
                 gunHanddle?.Shoot();
-                if (ammoText is not null && gun is not null) ammoText.Value = Count(gun.Magazine);
+                if (gun is not null) ShowAmmo(gun.Magazine);
                 if (gun is not null && gun.Magazine == 0) play?.AmmoEnded?.SetActive(true);
             }
         }
@@ -134,7 +137,7 @@ public class FPSInputController : Behaviour
     {
         mygun ??= gunHanddle?.CurrentGun ?? FindObjectOfType<Gun>();
         if (mygun is not null) mygun.Magazine = count;
-        if (ammoText is not null) ammoText.Value = Count(count);
+        ShowAmmo(count);
     }
 
     /// <summary>The zoom button: into or out of the scope, with the slider and the scope picture shown only while in.</summary>
@@ -156,5 +159,11 @@ public class FPSInputController : Behaviour
     {
     }
 
-    private static string Count(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private void ShowAmmo(int n)
+    {
+        if (ammoText is null || (ammoText == _shownOn && n == _shownAmmo)) return;
+        ammoText.Value = n.ToString(CultureInfo.InvariantCulture);
+        _shownAmmo = n;
+        _shownOn = ammoText;
+    }
 }
