@@ -78,7 +78,7 @@ public class FPSInputController : Behaviour
         if (slid is not null && Controls.MouseWheel != 0f)
             slid.Value = Math.Clamp(slid.Value + MathF.Sign(Controls.MouseWheel), slid.MinValue, slid.MaxValue);
 
-        // 1-2. The slider is the scope: its step is the zoom step, any step above 0 looks through it.
+        // The slider is the scope: its step is the zoom step, any step above 0 looks through it.
         if (gun is not null)
         {
             float step = slid?.Value ?? 0f;
@@ -87,7 +87,7 @@ public class FPSInputController : Behaviour
             gun.ShowCrosshair = showCrosshair;
         }
 
-        // 3. The aiming crosshair over targets that count.
+        // The aiming crosshair only over targets that score.
         if (gun is not null && mainCam is not null && IsAlive(mainCam)
             && Physics.Raycast(mainCam.Transform.Position, mainCam.Transform.Forward, out var hit, AimRayLength)
             && gun.CrosshairAim is not null)
@@ -96,7 +96,7 @@ public class FPSInputController : Behaviour
             gun.CrosshairTexture = other.CompareTag("Enemy") || other.CompareTag("Hunt") ? gun.CrosshairAim : gun.CrosshairNormal;
         }
 
-        // 4. Look, walk, jump and breath.
+        // One key (shift or the breath button) both holds the breath against sway and speeds the walk.
         bool shift = Controls.GetKey(Key.LeftShift) || Controls.GetButton("Breath");
         if (FPSmotor is not null)
         {
@@ -110,7 +110,7 @@ public class FPSInputController : Behaviour
             FPSmotor.BreathHoldTarget = shift ? 0f : 1f;
         }
 
-        // 5. Fire: the first shot wakes the level up; without a network nothing leaves the barrel.
+        // Fire: the first shot wakes the level up; without a network nothing leaves the barrel.
         if (Controls.GetButton("Fire1"))
         {
             if (play is not null) play.FirstFire = true;
@@ -122,7 +122,7 @@ public class FPSInputController : Behaviour
             }
         }
 
-        // 6-7. Scope, reload, switch and the turrets.
+        // Z/X/C/V click the scope turrets (elevation, windage) to sight in.
         if (Controls.GetButtonDown("Fire2")) gunHanddle?.Zoom();
         if (Controls.GetButtonDown("Reload")) gunHanddle?.Reload();
         if (Controls.GetButtonDown("Switch")) gunHanddle?.SwitchGun();
