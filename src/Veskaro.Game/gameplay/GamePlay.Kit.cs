@@ -40,6 +40,9 @@ public partial class GamePlay
         if (template?.GetComponent<DamageManager>() is { } damage) damage.hp += amount;
     }
 
+    /// <summary>The sea is turned down once play starts in Survival and Hunter, and under water, so shots and bites carry.</summary>
+    public const float InPlayAmbience = 0.3f;
+
     /// <summary>The camera's audio source plays the sea around the player.</summary>
     private void SetAmbientVolume(float volume)
     {
