@@ -40,7 +40,7 @@ public partial class GamePlay
         if (template?.GetComponent<DamageManager>() is { } damage) damage.hp += amount;
     }
 
-    /// <summary>The sea is turned down once play starts in Survival and Hunter, and under water, so shots and bites carry.</summary>
+    /// <summary>The sea is turned down once Survival or Hunter play starts, and on the underwater levels.</summary>
     public const float InPlayAmbience = 0.3f;
 
     /// <summary>The camera's audio source plays the sea around the player.</summary>
