@@ -17,8 +17,6 @@ namespace Veskaro.Game.creatures;
 /// </summary>
 public class DamageManager : Behaviour, IDamageReceiver
 {
-    public const string CivilianAlarm = "Civilian in Danger. Help !!!";
-
     /// <summary>Dead-body templates; one is chosen at random on death.</summary>
     public List<GameObject> deadbody = new();
     public float DeadBodyLifeTime = 60f;
@@ -84,7 +82,7 @@ public class DamageManager : Behaviour, IDamageReceiver
         else if (CompareTag("civilian"))
         {
             if (hitsound.Count > 0) PlayHitSound(1f);
-            GamePlay.instance?.SetEnemyAlarm(CivilianAlarm);
+            GamePlay.instance?.SetEnemyAlarm(GamePlay.CivilianAlarm);
         }
     }
 

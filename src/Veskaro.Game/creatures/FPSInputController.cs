@@ -39,6 +39,9 @@ public class FPSInputController : Behaviour
     public Camera? mainCam;
 
     [NotCopied] private bool _sliderSized;
+    // The count last written to the ammo text: holding fire would otherwise rebuild it every frame.
+    [NotCopied] private int _shownAmmo;
+    [NotCopied] private Text? _shownOn;
 
     public override void Awake()
     {
@@ -54,7 +57,7 @@ public class FPSInputController : Behaviour
         gunHanddle = GetComponent<WeaponHandler>();
         mygun = gunHanddle?.CurrentGun ?? FindObjectOfType<Gun>();
         if (!_sliderSized) SizeSlider(mygun);
-        if (ammoText is not null && mygun is not null) ammoText.Value = Count(mygun.SpareAmmo);
+        if (mygun is not null) ShowAmmo(mygun.SpareAmmo);
         mainCam = Camera.Main;
     }
 
@@ -75,7 +78,7 @@ public class FPSInputController : Behaviour
         if (slid is not null && Controls.MouseWheel != 0f)
             slid.Value = Math.Clamp(slid.Value + MathF.Sign(Controls.MouseWheel), slid.MinValue, slid.MaxValue);
 
-        // 1-2. The slider is the scope: its step is the zoom step, any step above 0 looks through it.
+        // The slider is the scope: its step is the zoom step, any step above 0 looks through it.
         if (gun is not null)
         {
             float step = slid?.Value ?? 0f;
@@ -84,7 +87,7 @@ public class FPSInputController : Behaviour
             gun.ShowCrosshair = showCrosshair;
         }
 
-        // 3. The aiming crosshair over targets that count.
+        // The aiming crosshair only over targets that score.
         if (gun is not null && mainCam is not null && IsAlive(mainCam)
             && Physics.Raycast(mainCam.Transform.Position, mainCam.Transform.Forward, out var hit, AimRayLength)
             && gun.CrosshairAim is not null)
@@ -93,7 +96,7 @@ public class FPSInputController : Behaviour
             gun.CrosshairTexture = other.CompareTag("Enemy") || other.CompareTag("Hunt") ? gun.CrosshairAim : gun.CrosshairNormal;
         }
 
-        // 4. Look, walk, jump and breath.
+        // One key (shift or the breath button) both holds the breath against sway and speeds the walk.
         bool shift = Controls.GetKey(Key.LeftShift) || Controls.GetButton("Breath");
         if (FPSmotor is not null)
         {
@@ -107,19 +110,19 @@ public class FPSInputController : Behaviour
             FPSmotor.BreathHoldTarget = shift ? 0f : 1f;
         }
 
-        // 5. Fire: the first shot wakes the level up; without a network nothing leaves the barrel.
+        // Fire: the first shot wakes the level up; without a network nothing leaves the barrel.
         if (Controls.GetButton("Fire1"))
         {
             if (play is not null) play.FirstFire = true;
             if (Application.InternetReachability != NetworkReachability.NotReachable)
             {
                 gunHanddle?.Shoot();
-                if (ammoText is not null && gun is not null) ammoText.Value = Count(gun.Magazine);
+                if (gun is not null) ShowAmmo(gun.Magazine);
                 if (gun is not null && gun.Magazine == 0) play?.AmmoEnded?.SetActive(true);
             }
         }
 
-        // 6-7. Scope, reload, switch and the turrets.
+        // Z/X/C/V click the scope turrets (elevation, windage) to sight in.
         if (Controls.GetButtonDown("Fire2")) gunHanddle?.Zoom();
         if (Controls.GetButtonDown("Reload")) gunHanddle?.Reload();
         if (Controls.GetButtonDown("Switch")) gunHanddle?.SwitchGun();
@@ -134,7 +137,7 @@ public class FPSInputController : Behaviour
     {
         mygun ??= gunHanddle?.CurrentGun ?? FindObjectOfType<Gun>();
         if (mygun is not null) mygun.Magazine = count;
-        if (ammoText is not null) ammoText.Value = Count(count);
+        ShowAmmo(count);
     }
 
     /// <summary>The zoom button: into or out of the scope, with the slider and the scope picture shown only while in.</summary>
@@ -156,5 +159,11 @@ public class FPSInputController : Behaviour
     {
     }
 
-    private static string Count(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private void ShowAmmo(int n)
+    {
+        if (ammoText is null || (ammoText == _shownOn && n == _shownAmmo)) return;
+        ammoText.Value = n.ToString(CultureInfo.InvariantCulture);
+        _shownAmmo = n;
+        _shownOn = ammoText;
+    }
 }

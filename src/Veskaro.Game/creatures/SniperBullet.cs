@@ -158,9 +158,7 @@ public class SniperBullet : Bullet
         ActionCamera.Find()?.BulletHit(this, Transform.Position, HitObject);
         BulletCamActive = false;
         bulletCam = false;
-        var play = GamePlay.instance;
-        play?.EnableUI();
-        play?.fpsCamera?.SetActive(true);
+        GiveViewBack();
         if (HitSound is not null) cam?.GetComponent<AudioSource>()?.PlayOneShot(HitSound, 1f);
         Finish();
     }
@@ -172,6 +170,12 @@ public class SniperBullet : Bullet
         bulletCam = false;
         BulletCamActive = false;
         cam?.SetActive(false);
+        GiveViewBack();
+    }
+
+    /// <summary>The player's view and the HUD come back after a ride, landed or not.</summary>
+    private static void GiveViewBack()
+    {
         var play = GamePlay.instance;
         play?.EnableUI();
         play?.fpsCamera?.SetActive(true);

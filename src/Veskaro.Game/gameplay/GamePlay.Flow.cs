@@ -84,7 +84,7 @@ public partial class GamePlay
                 ShowEnemyWaveUI();
                 if (survivalMode.playerPosition is { } survivalPost) PlacePlayer(survivalPost);
                 survivalMode.spawner?.SetActive(true);
-                SetAmbientVolume(0.3f);
+                SetAmbientVolume(InPlayAmbience);
                 GiveStartingBullets();
                 LogAnalytics("Survival_Start");
                 break;
@@ -93,7 +93,7 @@ public partial class GamePlay
                 if (hunterMode.playerPosition is { } hunterPost) PlacePlayer(hunterPost);
                 hunterMode.spawner?.SetActive(true);
                 StartSpawner(hunterMode.spawner);
-                SetAmbientVolume(0.3f);
+                SetAmbientVolume(InPlayAmbience);
                 GiveStartingBullets();
                 LogAnalytics("Hunting_Start");
                 break;

@@ -40,6 +40,9 @@ public partial class GamePlay
         if (template?.GetComponent<DamageManager>() is { } damage) damage.hp += amount;
     }
 
+    /// <summary>The sea is turned down once Survival or Hunter play starts, and on the underwater levels.</summary>
+    public const float InPlayAmbience = 0.3f;
+
     /// <summary>The camera's audio source plays the sea around the player.</summary>
     private void SetAmbientVolume(float volume)
     {

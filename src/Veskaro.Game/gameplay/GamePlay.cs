@@ -124,7 +124,7 @@ public partial class GamePlay : Behaviour
             if (n == 3 || n == 6)
             {
                 underwater?.SetActive(true);
-                SetAmbientVolume(0.3f);
+                SetAmbientVolume(InPlayAmbience);
             }
             if (CurrentLevelEntry is { } entry) SetBulletDamage(bullet, entry.damage);
             HaltForBriefing();

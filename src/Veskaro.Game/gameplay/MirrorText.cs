@@ -9,9 +9,19 @@ public sealed class MirrorText : Behaviour
     public Text? source;
     public string prefix = "";
 
+    // What was last copied: the text is joined again only when the source or the prefix changes.
+    [NotCopied] private string? _copiedSource;
+    [NotCopied] private string? _copiedPrefix;
+    [NotCopied] private Text? _copiedTo;
+
     public override void LateUpdate()
     {
         if (source is null || GetComponent<Text>() is not { } own) return;
-        own.Value = prefix + source.Value;
+        var value = source.Value;
+        if (ReferenceEquals(own, _copiedTo) && ReferenceEquals(value, _copiedSource) && ReferenceEquals(prefix, _copiedPrefix)) return;
+        own.Value = prefix + value;
+        _copiedSource = value;
+        _copiedPrefix = prefix;
+        _copiedTo = own;
     }
 }

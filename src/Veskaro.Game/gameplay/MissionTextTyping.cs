@@ -8,7 +8,7 @@ namespace Veskaro.Game.gameplay;
 
 /// <summary>
 /// The mission briefing: tells the player what to do and, when confirmed, starts the game. Play waits
-/// behind it with time stopped, so its text is typed in frames, not in game time.
+/// behind it with time stopped, so its story waits a frame, not game time.
 /// </summary>
 public sealed class MissionTextTyping : Behaviour
 {
@@ -22,26 +22,33 @@ public sealed class MissionTextTyping : Behaviour
 
     public override void Start()
     {
-        switch (ModeSelection.modeType)
-        {
-            case ModeSelection.ModeType.Hunter: txt?.Value = BriefingTexts.Hunter; break;
-            case ModeSelection.ModeType.Survival: txt?.Value = BriefingTexts.Survival; break;
-            default: StartCoroutine(nameof(PlayText)); break;
-        }
+        if (!ShowModeBriefing(txt)) StartCoroutine(nameof(PlayText));
     }
 
     /// <summary>Appends the level's story to what the briefing already shows, a frame after the start.</summary>
     private IEnumerator PlayText()
     {
         yield return null;
-        int index = GamePlay.CurrentLevelNumber - 1;
-        if (txt is null || index < 0 || index >= story.Count) yield break;
-        var shown = new System.Text.StringBuilder(txt.Value);
-        foreach (char c in story[index])
+        AppendLevelStory(txt, story);
+    }
+
+    /// <summary>Survival and Hunter have one fixed briefing each; false in Campaign, whose briefing is the level's story.</summary>
+    internal static bool ShowModeBriefing(Text? txt)
+    {
+        switch (ModeSelection.modeType)
         {
-            shown.Append(c);
-            txt.Value = shown.ToString();
+            case ModeSelection.ModeType.Hunter: txt?.Value = BriefingTexts.Hunter; return true;
+            case ModeSelection.ModeType.Survival: txt?.Value = BriefingTexts.Survival; return true;
+            default: return false;
         }
+    }
+
+    /// <summary>The whole story of the current level goes on at once; a level without one adds nothing.</summary>
+    internal static void AppendLevelStory(Text? txt, List<string> story)
+    {
+        int index = GamePlay.CurrentLevelNumber - 1;
+        if (txt is null || index < 0 || index >= story.Count) return;
+        txt.Value += story[index];
     }
 
     /// <summary>The briefing's confirm button.</summary>

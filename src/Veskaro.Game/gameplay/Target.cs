@@ -1,6 +1,4 @@
 using System.Collections;
-using Veskaro.Game.progress;
-using Veskaro.Game.scenes.content;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.UI;
 
@@ -17,19 +15,12 @@ public sealed class Target : Behaviour
     public override void Awake()
     {
         instance = this;
-        switch (ModeSelection.modeType)
-        {
-            case ModeSelection.ModeType.Hunter: txt?.Value = BriefingTexts.Hunter; break;
-            case ModeSelection.ModeType.Survival: txt?.Value = BriefingTexts.Survival; break;
-            default: StartCoroutine(nameof(PlayText)); break;
-        }
+        if (!MissionTextTyping.ShowModeBriefing(txt)) StartCoroutine(nameof(PlayText));
     }
 
     private IEnumerator PlayText()
     {
         yield return null;
-        int index = GamePlay.CurrentLevelNumber - 1;
-        if (txt is null || index < 0 || index >= story.Count) yield break;
-        txt.Value = txt.Value + story[index];
+        MissionTextTyping.AppendLevelStory(txt, story);
     }
 }

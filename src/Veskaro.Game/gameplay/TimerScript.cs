@@ -12,6 +12,10 @@ public sealed class TimerScript : Behaviour
     public float next = 1f;
     public bool running;
 
+    // The second last written to the text: the text is only rebuilt when the second changes.
+    [NotCopied] private int _shown;
+    [NotCopied] private Text? _shownOn;
+
     public void RunTimer() => running = true;
 
     public void StopTimer()
@@ -34,6 +38,11 @@ public sealed class TimerScript : Behaviour
             running = false;
             game.stoptime = false;
         }
-        timerText?.Value = GameTimeFormat.Duration(timer);
+        if (timerText is not null && (timerText != _shownOn || timer != _shown))
+        {
+            timerText.Value = GameTimeFormat.Duration(timer);
+            _shown = timer;
+            _shownOn = timerText;
+        }
     }
 }
