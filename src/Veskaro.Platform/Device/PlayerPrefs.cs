@@ -116,7 +116,7 @@ public static class PlayerPrefs
                 }
                 w.WriteEndObject();
             }
-            AtomicFile.WriteAllBytes(_path, buffer.ToArray());
+            AtomicFile.Write(_path, buffer.WriteTo);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
