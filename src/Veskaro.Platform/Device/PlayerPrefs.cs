@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Veskaro.Platform.Engine;
 
@@ -123,11 +122,4 @@ public static class PlayerPrefs
             Log.Error($"The preferences could not be saved to {_path}: {ex.Message}");
         }
     }
-
-    internal static string Describe() => string.Join(", ", Values.Select(kv => kv.Key + "=" + kv.Value.Kind switch
-    {
-        Kind.Int => kv.Value.Int.ToString(CultureInfo.InvariantCulture),
-        Kind.Float => kv.Value.Float.ToString(CultureInfo.InvariantCulture),
-        _ => kv.Value.Text,
-    }));
 }
