@@ -14,29 +14,19 @@ public sealed partial class Ads1
 
     public void HideRectAngleBanner() => OnBanner(() => rectangleBanner?.Hide());
 
-    public void ShowSquareBannerBottom() => OnBanner(() =>
-    {
-        squareBanner?.SetPosition(AdPosition.Bottom);
-        squareBanner?.Show();
-    });
+    public void ShowSquareBannerBottom() => OnBanner(() => MoveAndShow(squareBanner, AdPosition.Bottom));
 
-    public void ShowSquareBannerTopLeft() => OnBanner(() =>
-    {
-        squareBanner?.SetPosition(AdPosition.TopLeft);
-        squareBanner?.Show();
-    });
+    public void ShowSquareBannerTopLeft() => OnBanner(() => MoveAndShow(squareBanner, AdPosition.TopLeft));
 
-    public void ShowRectAngleBannerBottomRight() => OnBanner(() =>
-    {
-        rectangleBanner?.SetPosition(AdPosition.BottomRight);
-        rectangleBanner?.Show();
-    });
+    public void ShowRectAngleBannerBottomRight() => OnBanner(() => MoveAndShow(rectangleBanner, AdPosition.BottomRight));
 
-    public void ShowRectAngleBannerBottomLeft() => OnBanner(() =>
+    public void ShowRectAngleBannerBottomLeft() => OnBanner(() => MoveAndShow(rectangleBanner, AdPosition.BottomLeft));
+
+    private static void MoveAndShow(BannerView? banner, AdPosition position)
     {
-        rectangleBanner?.SetPosition(AdPosition.BottomLeft);
-        rectangleBanner?.Show();
-    });
+        banner?.SetPosition(position);
+        banner?.Show();
+    }
 
     private static void OnBanner(Action step)
     {

@@ -36,11 +36,15 @@ public sealed class AdsGalleryHints : EngineSystem, IOverlayProducer
         }
         var ads = Ads1.instance;
         text.Y += 8 * s;
-        list.Text("Interstitial: " + State(ads?.interstitialAd?.IsLoaded(), ads?.interstitialAd), text, box, 18 * s, Outline);
+        list.Text(InterstitialLines[State(ads?.interstitialAd?.IsLoaded(), ads?.interstitialAd)], text, box, 18 * s, Outline);
         text.Y += line * 0.85f;
-        list.Text("Rewarded video: " + State(ads?.rewardedAd?.IsLoaded(), ads?.rewardedAd), text, box, 18 * s, Outline);
+        list.Text(VideoLines[State(ads?.rewardedAd?.IsLoaded(), ads?.rewardedAd)], text, box, 18 * s, Outline);
     }
 
-    private static string State(bool? loaded, Ad? ad) =>
-        ad is null ? "not requested" : loaded == true ? "ready" : "loading or shown";
+    // The state lines are drawn every frame, so they are made once, indexed by State.
+    private static readonly string[] States = { "not requested", "ready", "loading or shown" };
+    private static readonly string[] InterstitialLines = Array.ConvertAll(States, state => "Interstitial: " + state);
+    private static readonly string[] VideoLines = Array.ConvertAll(States, state => "Rewarded video: " + state);
+
+    private static int State(bool? loaded, Ad? ad) => ad is null ? 0 : loaded == true ? 1 : 2;
 }

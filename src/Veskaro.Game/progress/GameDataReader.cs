@@ -168,12 +168,5 @@ internal static class GameDataReader
     };
 
     private static NrbfPayloadException WrongType(object? value, string member, string expected) =>
-        new($"member '{member}' holds {Describe(value)} where one of type {expected} belongs");
-
-    private static string Describe(object? value) => value switch
-    {
-        null => "null",
-        SerializationRecord r => $"'{r.TypeName.FullName}' ({r.RecordType} record)",
-        _ => $"a value of type {value.GetType().Name}",
-    };
+        new($"member '{member}' holds {NrbfPayload.Describe(value)} where one of type {expected} belongs");
 }

@@ -33,8 +33,6 @@ internal static class AdLayout
         return new PixelRect(new Vector2(MathF.Round(x), MathF.Round(y)), box);
     }
 
-    public static PixelRect FullScreen(int width, int height) => new(Vector2.Zero, new Vector2(width, height));
-
     /// <summary>The close button of a full-screen ad, top-right.</summary>
     public static PixelRect CloseButton(int width, int height, bool wide)
     {

@@ -25,6 +25,12 @@ public sealed class BannerView : Ad
 
     public AdSize Size { get; }
 
+    // The card's texts, made once: the overlay draws them every frame.
+    internal string DetailLabel => _detailLabel ??= $"{Size.Width} x {Size.Height} - {AdUnitId}";
+    internal string SizeLabel => _sizeLabel ??= Size.ToString();
+    private string? _detailLabel;
+    private string? _sizeLabel;
+
     public AdPosition Position { get; private set; }
 
     public bool IsLoaded => Loaded;

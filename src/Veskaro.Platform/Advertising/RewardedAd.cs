@@ -17,6 +17,10 @@ public sealed class RewardedAd : Ad
     public event EventHandler<Reward>? OnUserEarnedReward;
     public event EventHandler<EventArgs>? OnAdClosed;
 
+    /// <summary>The line under the test video's title, made once because the overlay draws it every frame.</summary>
+    internal string Caption => _caption ??= "Rewarded - " + AdUnitId;
+    private string? _caption;
+
     public bool IsLoaded() => Loaded && !IsDestroyed;
 
     /// <summary>Plays the video; without a loaded ad, or over another full-screen ad, failed-to-show follows instead.</summary>

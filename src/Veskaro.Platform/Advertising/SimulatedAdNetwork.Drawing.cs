@@ -20,6 +20,14 @@ public sealed partial class SimulatedAdNetwork : IOverlayProducer
     private static readonly Color Danger = Color.FromHex("#d9534f");
     private static readonly Color Confirm = Color.FromHex("#2fa862");
     private static readonly Color Gold = Color.FromHex("#f5c542");
+    private static readonly Color VideoPanel = Color.FromHex("#16213a");
+    private static readonly Color VideoStripe = Color.FromHex("#1e2d4f");
+    private static readonly Color VideoCaption = Color.FromHex("#a9b6cf");
+    private static readonly Color VideoHint = Color.FromHex("#d0d8e8");
+
+    // Countdowns are drawn every frame; their digits come from here rather than a new string each time.
+    private static readonly string[] SmallNumbers =
+        Enumerable.Range(0, 100).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
     public int OverlayOrder => AdOverlayOrder;
 
@@ -47,12 +55,11 @@ public sealed partial class SimulatedAdNetwork : IOverlayProducer
         float pad = 6 * s;
         var inner = new Vector2(r.Size.X - 2 * pad, r.Size.Y - 2 * pad);
         var at = r.TopLeft + new Vector2(pad, pad);
-        string detail = $"{banner.Size.Width} x {banner.Size.Height} - {banner.AdUnitId}";
         if (small)
         {
             DrawTag(list, at, s, 9 * s);
             list.Text("Test banner", at, new Vector2(inner.X, inner.Y * 0.62f), 18 * s, Ink, TextAlign.MiddleCenter);
-            list.Text(detail, at + new Vector2(0, inner.Y * 0.62f), new Vector2(inner.X, inner.Y * 0.38f), 9 * s, Muted, TextAlign.MiddleCenter);
+            list.Text(banner.DetailLabel, at + new Vector2(0, inner.Y * 0.62f), new Vector2(inner.X, inner.Y * 0.38f), 9 * s, Muted, TextAlign.MiddleCenter);
             return;
         }
         DrawTag(list, at, s, 12 * s);
@@ -60,9 +67,12 @@ public sealed partial class SimulatedAdNetwork : IOverlayProducer
         list.FillCircle(centre, 38 * s, Accent.WithAlpha(0.18f));
         list.FillTriangle(centre + new Vector2(-14, -20) * s, centre + new Vector2(22, 0) * s, centre + new Vector2(-14, 20) * s, Accent);
         list.Text("Test banner", r.TopLeft + new Vector2(pad, r.Size.Y * 0.58f), new Vector2(inner.X, 34 * s), 28 * s, Ink, TextAlign.MiddleCenter);
-        list.Text(banner.Size.ToString(), r.TopLeft + new Vector2(pad, r.Size.Y * 0.58f + 36 * s), new Vector2(inner.X, 20 * s), 15 * s, Muted, TextAlign.MiddleCenter);
+        list.Text(banner.SizeLabel, r.TopLeft + new Vector2(pad, r.Size.Y * 0.58f + 36 * s), new Vector2(inner.X, 20 * s), 15 * s, Muted, TextAlign.MiddleCenter);
         list.Text(banner.AdUnitId, r.TopLeft + new Vector2(pad, r.Size.Y * 0.58f + 58 * s), new Vector2(inner.X, 18 * s), 12 * s, Muted, TextAlign.MiddleCenter);
     }
+
+    private static string Number(int n) =>
+        (uint)n < (uint)SmallNumbers.Length ? SmallNumbers[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static PixelRect CentredCard(int width, int height, float s)
     {
@@ -96,7 +106,7 @@ public sealed partial class SimulatedAdNetwork : IOverlayProducer
         {
             int left2 = (int)Math.Ceiling(InterstitialCloseDelay - (Time.RealTimeD - _interstitialShownAt));
             list.Ring(close.Centre, close.Size.X / 2 - 3 * s, close.Size.X / 2, 0, 360, Card.WithAlpha(0.6f));
-            list.Text(Math.Max(1, left2).ToString(System.Globalization.CultureInfo.InvariantCulture), close.TopLeft, close.Size, 24 * s, Card, TextAlign.MiddleCenter);
+            list.Text(Number(Math.Max(1, left2)), close.TopLeft, close.Size, 24 * s, Card, TextAlign.MiddleCenter);
         }
     }
 
@@ -108,19 +118,19 @@ public sealed partial class SimulatedAdNetwork : IOverlayProducer
         float played = _videoPaid ? 1f : Math.Clamp(1f - VideoSecondsLeft / length, 0f, 1f);
 
         // The "video": a panel whose stripes drift as it plays.
-        list.FillRect(card.TopLeft, card.Size, Color.FromHex("#16213a"), 12 * s);
+        list.FillRect(card.TopLeft, card.Size, VideoPanel, 12 * s);
         list.PushClip(card.TopLeft, card.Size);
         float shift = (float)(Time.RealTimeD * 60 % 80) * s;
         for (float x = -80 * s; x < card.Size.X + 80 * s; x += 80 * s)
         {
             var a = card.TopLeft + new Vector2(x + shift, card.Size.Y);
-            list.Line(a, a + new Vector2(card.Size.Y * 0.6f, -card.Size.Y), 26 * s, Color.FromHex("#1e2d4f"));
+            list.Line(a, a + new Vector2(card.Size.Y * 0.6f, -card.Size.Y), 26 * s, VideoStripe);
         }
         list.PopClip();
         DrawTag(list, card.TopLeft + new Vector2(20, 20) * s, s, 16 * s);
         var box = new Vector2(card.Size.X, 60 * s);
         list.Text("Test video", card.TopLeft + new Vector2(0, 40 * s), box, 48 * s, Color.White, TextAlign.MiddleCenter);
-        list.Text("Rewarded - " + ad.AdUnitId, card.TopLeft + new Vector2(0, 96 * s), box with { Y = 28 * s }, 18 * s, Color.FromHex("#a9b6cf"), TextAlign.MiddleCenter);
+        list.Text(ad.Caption, card.TopLeft + new Vector2(0, 96 * s), box with { Y = 28 * s }, 18 * s, VideoCaption, TextAlign.MiddleCenter);
 
         var centre = card.TopLeft + new Vector2(card.Size.X / 2, card.Size.Y * 0.64f);
         float radius = 62 * s;
@@ -135,10 +145,9 @@ public sealed partial class SimulatedAdNetwork : IOverlayProducer
         }
         else
         {
-            string seconds = ((int)Math.Ceiling(VideoSecondsLeft)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            list.Text(seconds, centre - new Vector2(radius, radius), new Vector2(radius * 2, radius * 2), 44 * s, Color.White, TextAlign.MiddleCenter,
+            list.Text(Number((int)Math.Ceiling(VideoSecondsLeft)), centre - new Vector2(radius, radius), new Vector2(radius * 2, radius * 2), 44 * s, Color.White, TextAlign.MiddleCenter,
                 outlineColor: Color.Black.WithAlpha(0.6f), outlineWidth: 2 * s);
-            list.Text("Watch to the end to earn the reward", card.TopLeft + new Vector2(0, card.Size.Y - 52 * s), box with { Y = 30 * s }, 20 * s, Color.FromHex("#d0d8e8"), TextAlign.MiddleCenter);
+            list.Text("Watch to the end to earn the reward", card.TopLeft + new Vector2(0, card.Size.Y - 52 * s), box with { Y = 30 * s }, 20 * s, VideoHint, TextAlign.MiddleCenter);
         }
 
         // Progress along the bottom of the screen.

@@ -16,6 +16,8 @@ public readonly record struct AdLoadRecord(AdFormat Format, string AdUnitId);
 /// <see cref="Fill"/> says. Every event goes through one queue that the engine drains in its early-update
 /// phase, so handlers always run on the main thread, inside a frame, never inside the call that caused
 /// them. Timers run on real time, because the game usually stops its clock while an ad is up.
+/// Only <see cref="Post"/> may be called from another thread; the loads, banners and screen state
+/// belong to the main thread, as do the ads that use them.
 /// </summary>
 public sealed partial class SimulatedAdNetwork : EngineSystem
 {
@@ -70,7 +72,7 @@ public sealed partial class SimulatedAdNetwork : EngineSystem
         Post(() => onComplete(new InitializationStatus("Test ad network ready: every ad is a test ad")));
     }
 
-    /// <summary>Queues work for the main thread; safe from any thread. It runs in the next delivery.</summary>
+    /// <summary>Queues work for the main thread (the queue itself takes posts from any thread); it runs in the next delivery.</summary>
     internal void Post(Action action) => _events.Enqueue(action);
 
     internal void Track(BannerView banner) => _banners.Add(banner);

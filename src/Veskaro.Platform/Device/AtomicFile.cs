@@ -3,25 +3,6 @@ namespace Veskaro.Platform.Device;
 /// <summary>Replaces a file whole: write a temporary file beside it, flush it to disk, then move it over the old one.</summary>
 public static class AtomicFile
 {
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
-    {
-        var temp = TempPathFor(path);
-        try
-        {
-            using (var stream = OpenTemp(temp))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
-    }
-
     /// <summary>
     /// Replaces a file with what <paramref name="write"/> puts into the stream it is given. If it
     /// throws, the old file stays as it was and the temporary file is removed.
@@ -44,9 +25,6 @@ public static class AtomicFile
             throw;
         }
     }
-
-    public static void WriteAllText(string path, string text) =>
-        WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 
     private static string TempPathFor(string path)
     {

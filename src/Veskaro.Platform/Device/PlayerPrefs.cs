@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Veskaro.Platform.Engine;
 
@@ -116,18 +115,11 @@ public static class PlayerPrefs
                 }
                 w.WriteEndObject();
             }
-            AtomicFile.WriteAllBytes(_path, buffer.ToArray());
+            AtomicFile.Write(_path, buffer.WriteTo);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The preferences could not be saved to {_path}: {ex.Message}");
         }
     }
-
-    internal static string Describe() => string.Join(", ", Values.Select(kv => kv.Key + "=" + kv.Value.Kind switch
-    {
-        Kind.Int => kv.Value.Int.ToString(CultureInfo.InvariantCulture),
-        Kind.Float => kv.Value.Float.ToString(CultureInfo.InvariantCulture),
-        _ => kv.Value.Text,
-    }));
 }

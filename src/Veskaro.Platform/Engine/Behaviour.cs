@@ -105,7 +105,17 @@ public abstract partial class Behaviour : Component
     /// <summary>Starts the routine method <paramref name="methodName"/> (no parameter, or one taking <paramref name="argument"/>).</summary>
     public Routine StartCoroutine(string methodName, object? argument = null)
     {
-        var enumerator = MethodCache.CreateRoutine(this, methodName, argument);
+        IEnumerator? enumerator;
+        try
+        {
+            enumerator = MethodCache.CreateRoutine(this, methodName, argument);
+        }
+        catch (ArgumentException)
+        {
+            // A name typed in a scene or an argument of the wrong type is the caller's slip, not a reason to end its frame.
+            Log.Error($"{this}: the routine '{methodName}' cannot start with {(argument is null ? "no argument" : "an argument of type " + argument.GetType().Name)}.");
+            return Routine.Finished;
+        }
         if (enumerator is null)
         {
             Log.Error($"{this}: there is no routine named '{methodName}' to start.");

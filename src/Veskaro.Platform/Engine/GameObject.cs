@@ -148,7 +148,7 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && !ActiveInHierarchy && !IsTemplate) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
@@ -168,7 +168,7 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && !go.ActiveInHierarchy && !go.IsTemplate) return;
         foreach (var c in go.ComponentList)
             if (c is T t && !c.ComponentDestroyed) into.Add(t);
-        foreach (var child in go.Transform.Children) Collect(child.GameObject, into, includeInactive);
+        foreach (var child in go.Transform.ChildList) Collect(child.GameObject, into, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -54,7 +54,7 @@ internal static class ObjectCopier
             map[component] = clone;
             copy.AddComponentInstance(clone);
         }
-        foreach (var child in original.Transform.Children)
+        foreach (var child in original.Transform.ChildList)
         {
             if (child.GameObject.IsDestroyed) continue;
             CopyObjects(child.GameObject, copy.Transform, map);

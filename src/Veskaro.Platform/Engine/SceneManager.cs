@@ -12,7 +12,7 @@ public static class SceneManager
     /// <summary>The scene a load has been asked for this frame, if any.</summary>
     public static Scene PendingScene => World.Current.PendingScene;
 
-    public static int SceneCountInBuildSettings => World.Current.Scenes.Scenes.Count();
+    public static int SceneCountInBuildSettings => World.Current.Scenes.Count;
 
     /// <summary>Raised after a scene's objects have been built and woken.</summary>
     public static event Action<Scene>? SceneLoaded

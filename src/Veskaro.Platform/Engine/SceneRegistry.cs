@@ -37,6 +37,8 @@ public sealed class SceneRegistry
 
     public IEnumerable<string> AllNames => _byName.Keys;
 
+    public int Count => _byIndex.Count;
+
     public bool TryGet(string name, out Scene scene, out Action builder)
     {
         if (_byName.TryGetValue(name, out var e)) { scene = e.Scene; builder = e.Builder; return true; }

@@ -30,6 +30,9 @@ public sealed class Transform : Component
 
     public IReadOnlyList<Transform> Children => _children;
 
+    // The engine walks hierarchies every frame; the list itself enumerates without boxing an enumerator.
+    internal List<Transform> ChildList => _children;
+
     public Transform Root
     {
         get

@@ -241,7 +241,7 @@ internal sealed partial class World
         if (go.ActiveInHierarchy == now) return;
         go.SetActiveInHierarchyFlag(now);
         changed.Add(go);
-        foreach (var child in go.Transform.Children) SetFlags(child.GameObject, now, changed);
+        foreach (var child in go.Transform.ChildList) SetFlags(child.GameObject, now, changed);
     }
 
     /// <summary>Recomputes flags of a freshly built hierarchy without running callbacks.</summary>
@@ -249,7 +249,7 @@ internal sealed partial class World
     {
         bool now = parentActive && go.ActiveSelf;
         go.SetActiveInHierarchyFlag(now);
-        foreach (var child in go.Transform.Children) InitFlags(child.GameObject, now);
+        foreach (var child in go.Transform.ChildList) InitFlags(child.GameObject, now);
     }
 
     private void RunDeferredCallbacks()
@@ -409,7 +409,7 @@ internal sealed partial class World
     private static void CollectSubtree(GameObject go, List<GameObject> into)
     {
         into.Add(go);
-        foreach (var child in go.Transform.Children) CollectSubtree(child.GameObject, into);
+        foreach (var child in go.Transform.ChildList) CollectSubtree(child.GameObject, into);
     }
 
     // ---------------- finding ----------------
@@ -418,11 +418,12 @@ internal sealed partial class World
     {
         int slash = nameOrPath.IndexOf('/');
         string first = slash < 0 ? nameOrPath : nameOrPath[..slash];
+        string? rest = null;
         foreach (var o in _objects)
         {
             if (o is null || !o.ActiveInHierarchy || o.Name != first) continue;
             if (slash < 0) return o;
-            var found = o.Transform.Find(nameOrPath[(slash + 1)..]);
+            var found = o.Transform.Find(rest ??= nameOrPath[(slash + 1)..]);
             if (found is not null && found.GameObject.ActiveInHierarchy) return found.GameObject;
         }
         return null;

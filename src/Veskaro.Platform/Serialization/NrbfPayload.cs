@@ -85,7 +85,8 @@ public static class NrbfPayload
             throw new NrbfPayloadException($"{what} has {length} entries, more than the {maxLength} allowed");
     }
 
-    private static string Describe(object? value) => value switch
+    /// <summary>What a member value is, in words for a log line: null, a record's type and kind, or a plain value's type.</summary>
+    public static string Describe(object? value) => value switch
     {
         null => "null",
         SerializationRecord r => $"'{r.TypeName.FullName}' ({r.RecordType} record)",

@@ -116,6 +116,21 @@ public sealed class SchedulerTests
         Assert.False(c.IsInvoking());
     }
 
+    [Theory]
+    [InlineData(nameof(Caller.Counts), "three", "cannot start with an argument of type String")]
+    [InlineData("Missing", null, "there is no routine named 'Missing'")]
+    public void A_routine_started_by_a_bad_name_or_argument_is_logged_and_nothing_runs(string name, object? argument, string logged)
+    {
+        var (host, c) = Boot();
+        using var _ = host;
+        var routine = c.StartCoroutine(name, argument);
+        host.Step(2);
+        Assert.True(routine.IsDone);
+        Assert.Empty(c.Calls);
+        Assert.Empty(host.Exceptions);
+        Assert.True(host.Log.Contains(logged));
+    }
+
     [Fact]
     public void A_routine_that_throws_is_logged_by_object_and_component_the_frame_goes_on_and_a_strict_host_fails()
     {
