@@ -80,9 +80,6 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>For the renderer: add light rather than cover (flashes, sparks).</summary>
     public bool Additive;
 
-    /// <summary>For the renderer: stretch each sprite along its velocity by this many seconds of travel (0 for round sprites).</summary>
-    public float VelocityStretch;
-
     // ---------------- state ----------------
 
     [NotCopied] private Particle[] _particles = Array.Empty<Particle>();
