@@ -120,4 +120,21 @@ public sealed class LookAndBreathTests
         Assert.Equal(0f, p.Walk.Transform.Position.Y, 4);
         Assert.True(p.Walk.IsGrounded);
     }
+
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(0f, float.PositiveInfinity)]
+    public void ABrokenMoveInputLeavesThePlayerStandingOnThePost(float h, float v)
+    {
+        var p = Build();
+        using var host = p.Host;
+        host.Step(1);
+        p.Walk.InputMoveDirection = new Vector3(h, 0f, v);
+        host.Advance(0.5);
+        Assert.Equal(Vector3.Zero, p.Walk.Transform.Position);
+
+        p.Motor.Move(0, 1);
+        host.Advance(0.2);
+        Assert.True(p.Walk.Transform.Position.Z > 0f);
+    }
 }
