@@ -157,7 +157,7 @@ public sealed partial class ParticleSystem : Behaviour
     public void Emit(int count)
     {
         EnsureRandom();
-        for (int i = 0; i < count; i++) Spawn();
+        for (int i = 0; i < count && !Full; i++) Spawn();
     }
 
     /// <summary>
@@ -169,6 +169,12 @@ public sealed partial class ParticleSystem : Behaviour
     {
         if (restart) ForEach(withChildren, static ps => ps.Restart());
         if (!(seconds > 0f)) return;
+        if (float.IsPositiveInfinity(seconds))
+        {
+            // Stepping through an endless time would never return and freeze the game.
+            Log.Warn($"{this}: Simulate was asked for an endless time; the particles are left where they are.");
+            return;
+        }
         if (withChildren) Walk(Transform, seconds, fixedTimeStep);
         else AdvanceInSteps(seconds, fixedTimeStep);
     }
