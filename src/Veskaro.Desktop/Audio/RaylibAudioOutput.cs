@@ -59,7 +59,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         // Take the next voice in turn; if all are busy the oldest restarts, which is what a rapid repeat wants.
         var sound = voices.Next == 0 ? voices.Source : voices.Aliases[voices.Next - 1];
         voices.Next = (voices.Next + 1) % (voices.Aliases.Count + 1);
-        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
+        Raylib.SetSoundVolume(sound, Level(volume));
         Raylib.SetSoundPan(sound, NativePan(pan));
         Raylib.SetSoundPitch(sound, Math.Clamp(float.IsNaN(pitch) ? 1f : pitch, 0.1f, 4f));
         Raylib.PlaySound(sound);
@@ -72,7 +72,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         {
             if (clip is not null && playing.ClipId == clip.Id)
             {
-                Raylib.SetSoundVolume(playing.Sound, Math.Clamp(volume, 0f, 1f));
+                Raylib.SetSoundVolume(playing.Sound, Level(volume));
                 _loops[channel] = playing with { Volume = volume };
                 return;
             }
@@ -83,7 +83,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         if (clip is null || clip.Samples.Length == 0) return;
         // A loop gets a voice of its own, so one-shots of the same clip never cut it.
         var sound = Raylib.LoadSoundAlias(Upload(clip).Source);
-        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
+        Raylib.SetSoundVolume(sound, Level(volume));
         Raylib.PlaySound(sound);
         _loops[channel] = (clip.Id, sound, volume);
     }
@@ -95,6 +95,9 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         foreach (var (_, loop) in _loops)
             if (!Raylib.IsSoundPlaying(loop.Sound)) Raylib.PlaySound(loop.Sound);
     }
+
+    // A NaN would survive Math.Clamp; silence is the safe reading of a broken volume.
+    private static float Level(float volume) => float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
 
     /// <summary>Ours runs -1 (left) to 1 (right); raylib's runs 1 (left) to 0 (right), 0.5 in the middle.</summary>
     internal static float NativePan(float pan) => (1f - Math.Clamp(float.IsNaN(pan) ? 0f : pan, -1f, 1f)) * 0.5f;

@@ -57,7 +57,7 @@ public static class DesktopHost
             int exitCode = 0;
             session.Renderer.FrameDrawn = frame =>
             {
-                if (session.Window.ScreenshotRequested) ScreenCapture.SaveInBackground(ScreenCapture.Read(), ScreenCapture.NextFileIn(dataFolder));
+                if (session.Window.ScreenshotRequested) SaveOnRequest(dataFolder);
                 if (options.Frames is not { } last || frame < last) return;
                 if (options.ScreenshotFile is { } file && !SaveNow(file, error)) exitCode = 1;
                 Application.Quit();
@@ -75,6 +75,22 @@ public static class DesktopHost
         {
             logFile?.Dispose();
         }
+    }
+
+    /// <summary>F12: a folder that cannot be made (a full or read-only disk) costs the picture, not the game.</summary>
+    private static void SaveOnRequest(string dataFolder)
+    {
+        string path;
+        try
+        {
+            path = ScreenCapture.NextFileIn(dataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"No screenshot: the screenshots folder in '{dataFolder}' cannot be written: {ex.Message}");
+            return;
+        }
+        ScreenCapture.SaveInBackground(ScreenCapture.Read(), path);
     }
 
     private static bool SaveNow(string file, TextWriter error)

@@ -12,6 +12,11 @@ namespace Veskaro.Desktop.Rendering;
 /// </summary>
 internal sealed class OverlayDrawer
 {
+    /// <summary>An outline is the text drawn eight times around its place, every 45 degrees.</summary>
+    private static readonly Vector2[] OutlineDirections = Enumerable.Range(0, 8)
+        .Select(k => new Vector2(MathF.Cos(k * MathF.PI / 4f), MathF.Sin(k * MathF.PI / 4f)))
+        .ToArray();
+
     private readonly FontSet _fonts;
     private readonly List<TextLine> _lines = new();
     private readonly Stack<Rectangle> _clips = new();
@@ -103,11 +108,7 @@ internal sealed class OverlayDrawer
             var at = new Vector2(TextLayout.LineX(c.Align, c.Position, c.Size, line.Width), y);
             if (ow > 0f && c.OutlineColor.A > 0f)
             {
-                for (int k = 0; k < 8; k++)
-                {
-                    float angle = k * MathF.PI / 4f;
-                    _fonts.DrawLine(slice, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * ow, c.FontSize, outline);
-                }
+                foreach (var direction in OutlineDirections) _fonts.DrawLine(slice, at + direction * ow, c.FontSize, outline);
             }
             _fonts.DrawLine(slice, at, c.FontSize, color);
             y += lineStep;

@@ -50,7 +50,7 @@ internal sealed class RaylibWindow : IWindow, IDisposable
             Directory.CreateDirectory(_scratch);
             Environment.CurrentDirectory = _scratch;
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _scratch = null;
         }

@@ -128,7 +128,7 @@ public sealed class Animator : Behaviour
         {
             if (!Compatible(v.Type, type))
             {
-                WarnOnce(name, $"{this}: parameter '{name}' is a {v.Type}, not a {type}; the value is ignored.");
+                if (FirstWarning(name)) Log.Warn($"{this}: parameter '{name}' is a {v.Type}, not a {type}; the value is ignored.");
                 return;
             }
             v.Number = number;
@@ -136,7 +136,7 @@ public sealed class Animator : Behaviour
             return;
         }
         // A parameter the description does not know: kept (procedural models need no description), but a typo is worth a word.
-        if (_controller is { Parameters.Count: > 0 }) WarnOnce(name, $"{this}: the animator '{_controller.Name}' has no parameter '{name}'; it is added as a {type}.");
+        if (_controller is { Parameters.Count: > 0 } && FirstWarning(name)) Log.Warn($"{this}: the animator '{_controller.Name}' has no parameter '{name}'; it is added as a {type}.");
         values[name] = new Value { Type = type, Number = number };
     }
 
@@ -149,10 +149,11 @@ public sealed class Animator : Behaviour
     private static bool Compatible(AnimatorParameterType have, AnimatorParameterType want) =>
         have == want || have is AnimatorParameterType.Bool or AnimatorParameterType.Trigger && want is AnimatorParameterType.Bool or AnimatorParameterType.Trigger;
 
-    private void WarnOnce(string key, string message)
+    // Asked before the message is built: a wrong parameter set every frame must not format a string every frame.
+    private bool FirstWarning(string key)
     {
         _warned ??= new HashSet<string>(StringComparer.Ordinal);
-        if (_warned.Add(key)) Log.Warn(message);
+        return _warned.Add(key);
     }
 
     // ---------------- states ----------------
@@ -189,7 +190,7 @@ public sealed class Animator : Behaviour
     private bool KnowsState(string name)
     {
         if (_controller is null || _controller.States.Count == 0 || _controller.FindState(name) is not null) return true;
-        WarnOnce("state:" + name, $"{this}: the animator '{_controller.Name}' has no state '{name}'.");
+        if (FirstWarning("state:" + name)) Log.Warn($"{this}: the animator '{_controller.Name}' has no state '{name}'.");
         return false;
     }
 

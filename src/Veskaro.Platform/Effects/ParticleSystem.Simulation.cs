@@ -37,7 +37,8 @@ public sealed partial class ParticleSystem
             // A hair of slack so 20 steps of 0.05 at 20 a second make 20, not 19, despite rounding.
             int n = (int)(_emitCarry + 1e-4f);
             _emitCarry -= n;
-            for (int i = 0; i < n; i++) Spawn();
+            // Stopping at a full system saves nothing but time: a spawn into a full system does nothing.
+            for (int i = 0; i < n && !Full; i++) Spawn();
             EmitBursts(from, to);
         }
         if (!Looping && after >= Duration) _emitting = false;
@@ -59,7 +60,7 @@ public sealed partial class ParticleSystem
                 {
                     float at = start + burst.Time + k * burst.Interval;
                     if (at >= from && at < to)
-                        for (int i = 0; i < burst.Count; i++) Spawn();
+                        for (int i = 0; i < burst.Count && !Full; i++) Spawn();
                 }
             }
         }
@@ -92,6 +93,8 @@ public sealed partial class ParticleSystem
             p.Color = colour is null ? p.StartColor : p.StartColor * colour.Evaluate(t);
         }
     }
+
+    private bool Full => _count >= Math.Max(0, MaxParticles);
 
     private void Spawn()
     {

@@ -80,9 +80,6 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>For the renderer: add light rather than cover (flashes, sparks).</summary>
     public bool Additive;
 
-    /// <summary>For the renderer: stretch each sprite along its velocity by this many seconds of travel (0 for round sprites).</summary>
-    public float VelocityStretch;
-
     // ---------------- state ----------------
 
     [NotCopied] private Particle[] _particles = Array.Empty<Particle>();
@@ -160,7 +157,7 @@ public sealed partial class ParticleSystem : Behaviour
     public void Emit(int count)
     {
         EnsureRandom();
-        for (int i = 0; i < count; i++) Spawn();
+        for (int i = 0; i < count && !Full; i++) Spawn();
     }
 
     /// <summary>
@@ -172,6 +169,12 @@ public sealed partial class ParticleSystem : Behaviour
     {
         if (restart) ForEach(withChildren, static ps => ps.Restart());
         if (!(seconds > 0f)) return;
+        if (float.IsPositiveInfinity(seconds))
+        {
+            // Stepping through an endless time would never return and freeze the game.
+            Log.Warn($"{this}: Simulate was asked for an endless time; the particles are left where they are.");
+            return;
+        }
         if (withChildren) Walk(Transform, seconds, fixedTimeStep);
         else AdvanceInSteps(seconds, fixedTimeStep);
     }

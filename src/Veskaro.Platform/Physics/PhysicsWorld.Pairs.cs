@@ -82,7 +82,4 @@ internal sealed partial class PhysicsWorld
         // The collider registered first is A, so the order of a pair never depends on which side found it.
         _pairs.Add(a.Id < b.Id ? new ColliderPair { Key = key, A = a, B = b } : new ColliderPair { Key = key, A = b, B = a });
     }
-
-    /// <summary>Current pairs, for tests.</summary>
-    internal int PairCount => _pairs.Count;
 }

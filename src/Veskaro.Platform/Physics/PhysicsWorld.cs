@@ -27,10 +27,6 @@ internal sealed partial class PhysicsWorld : EngineSystem
 
     internal PhysicsWorld() { }
 
-    public int ColliderCount => _colliders.Count - _colliderHoles;
-
-    public int BodyCount => _bodies.Count - _bodyHoles;
-
     // ---------------- colliders ----------------
 
     internal void Register(Collider c)

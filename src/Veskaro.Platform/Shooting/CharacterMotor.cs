@@ -52,6 +52,8 @@ public class CharacterMotor : Behaviour
 
         var wish = InputMoveDirection;
         wish.Y = 0f;
+        // A broken axis must not carry the player (and the post anchored on it) off to NaN for good.
+        if (!float.IsFinite(wish.X) || !float.IsFinite(wish.Z)) wish = Vector3.Zero;
         if (wish.LengthSquared() > 1f) wish = Vector3.Normalize(wish);
         var flat = Vector3.Transform(wish, EulerMath.FromEuler(0f, Transform.EulerAngles.Y, 0f)) * MaxSpeed * MathF.Max(0f, SpeedBoostMultiplier);
         Velocity.X = flat.X;

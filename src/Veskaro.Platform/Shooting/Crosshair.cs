@@ -70,7 +70,7 @@ public sealed class Crosshair
     /// <summary>A white cross for looking around.</summary>
     public static Crosshair Normal() => new();
 
-    /// <summary>A red cross with a ring: the aim is on something worth shooting.</summary>
+    /// <summary>A red ring with a dot: the aim is on something worth shooting.</summary>
     public static Crosshair Aim() => new()
     {
         Shape = CrosshairShape.Circle, Color = new Color(1f, 0.25f, 0.2f, 0.95f), Size = 12f, Thickness = 2.5f,

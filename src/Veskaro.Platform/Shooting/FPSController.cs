@@ -58,6 +58,8 @@ public class FPSController : Behaviour
     public void Turn(Vector2 look)
     {
         FollowExternalPlacement();
+        // One broken axis reading would leave the aim NaN for the rest of the run.
+        if (!float.IsFinite(look.X) || !float.IsFinite(look.Y)) return;
         Yaw += look.X * Sensitivity.X * SensitivityScale;
         Pitch -= look.Y * Sensitivity.Y * SensitivityScale;
         ClampAim();

@@ -12,6 +12,12 @@ public sealed class ScopeOverlay : EngineSystem, IOverlayProducer
 {
     private readonly List<ScopeView> _views = new();
 
+    // The labels are rebuilt only when their numbers move: the scope is drawn every frame it is up.
+    private static float _zoomShown = float.NaN;
+    private static string _zoomLabel = "";
+    private static Vector2 _turretsShown = new(float.NaN);
+    private static string _turretsLabel = "";
+
     public static readonly Color Mask = new(0.01f, 0.015f, 0.02f, 1f);
     public static readonly Color ReticleColor = new(0.02f, 0.02f, 0.02f, 0.95f);
     public static readonly Color MarkColor = new(0.95f, 0.2f, 0.15f, 0.95f);
@@ -78,14 +84,23 @@ public sealed class ScopeOverlay : EngineSystem, IOverlayProducer
         list.FillCircle(c, (onTarget ? 3.5f : 2.2f) * s, onTarget ? MarkColor : ReticleColor);
         if (onTarget) list.Ring(c, 9f * s, 11f * s, 0, 360, MarkColor);
 
-        var label = $"x{view.Magnification:0.0}";
-        list.Text(label, c + new Vector2(r * 0.55f, r * 0.62f), new Vector2(120 * s, 30 * s), 22 * s, TextColor,
+        float magnification = view.Magnification;
+        if (magnification != _zoomShown)
+        {
+            _zoomShown = magnification;
+            _zoomLabel = $"x{magnification:0.0}";
+        }
+        list.Text(_zoomLabel, c + new Vector2(r * 0.55f, r * 0.62f), new Vector2(120 * s, 30 * s), 22 * s, TextColor,
             TextAlign.MiddleLeft, outlineColor: Mask, outlineWidth: 1.5f * s);
 
         if (gun.AimOffset != Vector2.Zero)
         {
-            var turrets = $"ELEV {gun.AimOffset.Y:+0;-0;0}  WIND {gun.AimOffset.X:+0;-0;0}";
-            list.Text(turrets, c + new Vector2(-r * 0.6f - 240 * s, r * 0.62f), new Vector2(240 * s, 30 * s), 20 * s, TextColor,
+            if (gun.AimOffset != _turretsShown)
+            {
+                _turretsShown = gun.AimOffset;
+                _turretsLabel = $"ELEV {gun.AimOffset.Y:+0;-0;0}  WIND {gun.AimOffset.X:+0;-0;0}";
+            }
+            list.Text(_turretsLabel, c + new Vector2(-r * 0.6f - 240 * s, r * 0.62f), new Vector2(240 * s, 30 * s), 20 * s, TextColor,
                 TextAlign.MiddleRight, outlineColor: Mask, outlineWidth: 1.5f * s);
         }
 

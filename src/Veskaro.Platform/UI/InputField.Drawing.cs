@@ -101,14 +101,14 @@ public sealed partial class InputField
         if (!MultiLine)
         {
             _caretLine = 0;
-            _caretX = caret == 0 ? 0f : TextMetrics.Measurer.Measure(_value[..caret], fontPx).X;
+            _caretX = caret == 0 ? 0f : TextMetrics.Measurer.Measure(_value.AsSpan(0, caret), fontPx).X;
         }
         else
         {
             _caretLine = TextLines.LineOf(caret, _lineStarts, _lineLengths);
             int start = _lineStarts[_caretLine];
             int column = Math.Min(caret - start, _lineLengths[_caretLine]);
-            _caretX = column <= 0 ? 0f : TextMetrics.Measurer.Measure(_value.Substring(start, column), fontPx).X;
+            _caretX = column <= 0 ? 0f : TextMetrics.Measurer.Measure(_value.AsSpan(start, column), fontPx).X;
         }
         _caretFor = caret;
         _caretText = _value;

@@ -32,7 +32,7 @@ internal static class TextLines
         {
             if (text[i] == ' ') lastSpace = i;
             if (i == lineStart || widthPx <= 0f) continue;
-            if (measurer.Measure(text.Substring(lineStart, i - lineStart + 1), fontPx).X <= widthPx) continue;
+            if (measurer.Measure(text.AsSpan(lineStart, i - lineStart + 1), fontPx).X <= widthPx) continue;
             if (text[i] == ' ') continue; // a trailing space may hang past the edge
             int breakAt = lastSpace >= lineStart ? lastSpace + 1 : i;
             starts.Add(lineStart);

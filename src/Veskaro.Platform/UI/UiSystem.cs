@@ -30,10 +30,6 @@ public sealed partial class UiSystem : EngineSystem, IOverlayProducer, IClickRou
 
     public int OverlayOrder => DefaultOverlayOrder;
 
-    internal int NodeCount => _count;
-
-    internal ref UiNode NodeAt(int index) => ref _nodes[index];
-
     internal void RegisterCanvas(Canvas canvas)
     {
         if (_canvases.Contains(canvas)) return;

@@ -54,6 +54,25 @@ public sealed class LookAndBreathTests
         Assert.Equal(20f, p.Look.Pitch, 3);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(0f, float.NegativeInfinity)]
+    public void ABrokenLookInputLeavesTheAimWhereItWas(float x, float y)
+    {
+        var p = Build(l => l.Sensitivity = new Vector2(10, 10));
+        using var host = p.Host;
+        p.Motor.SwayAmplitude = 0f;
+        host.Step(1);
+        p.Motor.Look = new Vector2(x, y);
+        host.Step(1);
+        Assert.Equal(0f, p.Look.Yaw, 3);
+        Assert.Equal(0f, p.Look.Pitch, 3);
+
+        p.Motor.Look = new Vector2(1, 0);
+        host.Step(1);
+        Assert.Equal(10f, p.Look.Yaw, 3);
+    }
+
     [Fact]
     public void APlayerPutAtANewPostTurnsFromTheNewHeading()
     {
@@ -119,5 +138,22 @@ public sealed class LookAndBreathTests
         host.Advance(1);
         Assert.Equal(0f, p.Walk.Transform.Position.Y, 4);
         Assert.True(p.Walk.IsGrounded);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(0f, float.PositiveInfinity)]
+    public void ABrokenMoveInputLeavesThePlayerStandingOnThePost(float h, float v)
+    {
+        var p = Build();
+        using var host = p.Host;
+        host.Step(1);
+        p.Walk.InputMoveDirection = new Vector3(h, 0f, v);
+        host.Advance(0.5);
+        Assert.Equal(Vector3.Zero, p.Walk.Transform.Position);
+
+        p.Motor.Move(0, 1);
+        host.Advance(0.2);
+        Assert.True(p.Walk.Transform.Position.Z > 0f);
     }
 }

@@ -93,6 +93,28 @@ public sealed class ScopeViewTests
     }
 
     [Fact]
+    public void TheScopesLabelsFollowTheZoomAndTheTurretsFrameByFrame()
+    {
+        var r = Build();
+        using var host = r.Host;
+        r.Gun.Zooming = true;
+        r.Gun.ZoomIndex = 1;
+        host.Advance(0.5);
+        Assert.Contains(Overlay().Commands, c => c.Kind == Draw2DKind.Text && c.Text == $"x{ScopeMath.Magnification(60f, 20f):0.0}");
+
+        r.Gun.AimOffset = new Vector2(2f, -3f);
+        Assert.Contains(Overlay().Commands, c => c.Kind == Draw2DKind.Text && c.Text == "ELEV -3  WIND +2");
+        r.Gun.AimOffset = new Vector2(0f, 1f);
+        Assert.Contains(Overlay().Commands, c => c.Kind == Draw2DKind.Text && c.Text == "ELEV +1  WIND 0");
+
+        r.Gun.ZoomIndex = 2;
+        host.Advance(1);
+        var deeper = Overlay();
+        Assert.Contains(deeper.Commands, c => c.Kind == Draw2DKind.Text && c.Text == $"x{ScopeMath.Magnification(60f, 6f):0.0}");
+        Assert.DoesNotContain(deeper.Commands, c => c.Kind == Draw2DKind.Text && c.Text == $"x{ScopeMath.Magnification(60f, 20f):0.0}");
+    }
+
+    [Fact]
     public void AnotherCameraTakingThePictureHidesTheScope()
     {
         var r = Build();
