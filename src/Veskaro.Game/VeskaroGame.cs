@@ -1,3 +1,4 @@
+using Veskaro.Game.creatures;
 using Veskaro.Game.progress;
 using Veskaro.Game.scenes;
 using Veskaro.Platform.Hosting;

@@ -1,4 +1,4 @@
-using Veskaro.Game.scenes.content;
+using Veskaro.Game.content;
 using Veskaro.Platform.Engine;
 
 namespace Veskaro.Game.ads;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Veskaro.Game.creatures.effects;
+using Veskaro.Game.world.effects;
 using Veskaro.Game.creatures.models;
-using Veskaro.Game.scenes.content;
-using Veskaro.Game.scenes.world;
+using Veskaro.Game.content;
+using Veskaro.Game.world;
 using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;

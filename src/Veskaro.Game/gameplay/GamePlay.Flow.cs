@@ -1,5 +1,5 @@
 using Veskaro.Game.progress;
-using Veskaro.Game.scenes.content;
+using Veskaro.Game.content;
 using Veskaro.Platform.Device;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.UI;

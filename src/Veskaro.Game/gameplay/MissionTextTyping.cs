@@ -1,6 +1,6 @@
 using System.Collections;
 using Veskaro.Game.progress;
-using Veskaro.Game.scenes.content;
+using Veskaro.Game.content;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.UI;
 

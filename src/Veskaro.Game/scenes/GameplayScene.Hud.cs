@@ -1,3 +1,4 @@
+using Veskaro.Game.ui;
 using System.Numerics;
 using Veskaro.Game.gameplay;
 using Veskaro.Platform.Engine;

@@ -1,7 +1,8 @@
+using Veskaro.Game.ui;
 using System.Numerics;
 using Veskaro.Game.gameplay;
 using Veskaro.Game.progress;
-using Veskaro.Game.scenes.content;
+using Veskaro.Game.content;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Input;
 using Veskaro.Platform.Rendering;

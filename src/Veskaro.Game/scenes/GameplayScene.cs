@@ -1,8 +1,9 @@
+using Veskaro.Game.ui;
 using System.Numerics;
 using Veskaro.Game.creatures;
 using Veskaro.Game.gameplay;
-using Veskaro.Game.scenes.content;
-using Veskaro.Game.scenes.world;
+using Veskaro.Game.content;
+using Veskaro.Game.world;
 using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;

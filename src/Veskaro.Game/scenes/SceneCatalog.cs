@@ -1,3 +1,4 @@
+using Veskaro.Game.scenes.dev;
 using Veskaro.Platform.Hosting;
 
 namespace Veskaro.Game.scenes;
@@ -20,7 +21,7 @@ public static class SceneCatalog
         // "main menu" buttons in play never lead nowhere.
         Add(setup, 0, DevelopmentScene.Build, Development, "Mainmenu", "MainMenu");
         Add(setup, 1, AdsGalleryScene.Build, AdsGallery);
-        setup.AddSystem(new ads.AdsGalleryHints());
+        setup.AddSystem(new AdsGalleryHints());
         Add(setup, 2, UiGalleryScene.Build, UiGallery);
         setup.AddSystem(new DevelopmentLabel());
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);

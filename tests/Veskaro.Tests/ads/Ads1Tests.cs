@@ -1,5 +1,5 @@
 using Veskaro.Game.ads;
-using Veskaro.Game.scenes.content;
+using Veskaro.Game.content;
 using Veskaro.Platform.Advertising;
 using Veskaro.Platform.Engine;
 

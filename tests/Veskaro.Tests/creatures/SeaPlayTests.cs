@@ -1,9 +1,9 @@
 using System.Numerics;
 using Veskaro.Game.creatures;
-using Veskaro.Game.creatures.effects;
+using Veskaro.Game.world.effects;
 using Veskaro.Game.gameplay;
-using Veskaro.Game.scenes.content;
-using Veskaro.Game.scenes.world;
+using Veskaro.Game.content;
+using Veskaro.Game.world;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;
 using Veskaro.Platform.Shooting;

@@ -23,7 +23,7 @@ public sealed class GameFlowTests
         Assert.False(Controller.player!.ActiveSelf);
         Assert.True(Controller.PauseDialouge!.ActiveSelf);
         Assert.False(Controller.Bannerbg!.ActiveSelf);
-        Assert.Equal(Veskaro.Game.scenes.content.BriefingTexts.Survival, Target.instance!.txt!.Value);
+        Assert.Equal(Veskaro.Game.content.BriefingTexts.Survival, Target.instance!.txt!.Value);
 
         host.Click("Canvas/PauseDialouge/Resume");
         Assert.False(Controller.IsPause);

@@ -1,6 +1,6 @@
 using Veskaro.Game.progress;
 using Veskaro.Game.scenes;
-using Veskaro.Game.scenes.content;
+using Veskaro.Game.content;
 using Veskaro.Platform.Hosting;
 
 namespace Veskaro.Tests.scenes;

@@ -1,3 +1,5 @@
+using Veskaro.Game.content;
+using Veskaro.Game.world;
 using System.Numerics;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;

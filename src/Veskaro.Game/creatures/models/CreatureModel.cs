@@ -1,3 +1,4 @@
+using Veskaro.Game.content;
 using System.Numerics;
 using Veskaro.Platform.Animation;
 using Veskaro.Platform.Engine;

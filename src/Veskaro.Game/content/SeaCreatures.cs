@@ -1,0 +1,57 @@
+
+namespace Veskaro.Game.content;
+
+/// <summary>
+/// One kind of sea creature as the spawners copy it. Speeds are the shark's speed factors (a factor
+/// of 10 swims 6 units a second); <see cref="FinShow"/> is how far the dorsal fin's tip stands above
+/// the surface while it swims (below 0: under water).
+/// </summary>
+public sealed record SeaCreatureSpec(
+    CreatureShape Shape,
+    string Tag,
+    int Hp,
+    int Score,
+    float WalkSpeed,
+    float RunSpeed,
+    float AttackDistance,
+    int AttackDamage,
+    float AttackDelay,
+    bool JumpAttack,
+    float FinShow);
+
+/// <summary>The creatures of Survival and Hunter.</summary>
+public static class SeaCreatures
+{
+    /// <summary>Far enough that a shark spawned at the farthest point already steers at the post.</summary>
+    public const float DetectRange = 320f;
+
+    /// <summary>Small and quick; it leaps at the post when it gets close, and a leap that reaches the player kills.</summary>
+    public static readonly SeaCreatureSpec Mako =
+        new(CreatureShapes.Mako, "Enemy", Hp: 90, Score: 10, WalkSpeed: 4f, RunSpeed: 5.5f, AttackDistance: 6f, AttackDamage: 8, AttackDelay: 1.6f, JumpAttack: true, FinShow: 0.45f);
+
+    /// <summary>Big and tough; it comes on slowly and bites hard at the pilings.</summary>
+    public static readonly SeaCreatureSpec GreatWhite =
+        new(CreatureShapes.GreatWhite, "Enemy", Hp: 320, Score: 20, WalkSpeed: 3f, RunSpeed: 5.5f, AttackDistance: 10f, AttackDamage: 14, AttackDelay: 2.2f, JumpAttack: false, FinShow: 0.8f);
+
+    public static readonly SeaCreatureSpec Hammerhead =
+        new(CreatureShapes.Hammerhead, "Hunt", Hp: 160, Score: 15, WalkSpeed: 3.5f, RunSpeed: 7f, AttackDistance: 8f, AttackDamage: 10, AttackDelay: 2f, JumpAttack: false, FinShow: 0.62f);
+
+    public static readonly SeaCreatureSpec Barracuda =
+        new(CreatureShapes.Barracuda, "Hunt", Hp: 70, Score: 10, WalkSpeed: 5f, RunSpeed: 11f, AttackDistance: 6f, AttackDamage: 6, AttackDelay: 1.2f, JumpAttack: false, FinShow: 0.2f);
+
+    public static readonly SeaCreatureSpec Orca =
+        new(CreatureShapes.Orca, "Hunt", Hp: 420, Score: 25, WalkSpeed: 3f, RunSpeed: 6f, AttackDistance: 11f, AttackDamage: 18, AttackDelay: 2.5f, JumpAttack: false, FinShow: 1.35f);
+
+    /// <summary>
+    /// Survival's mako starts slower than the Campaign's: the waves add to every copy's run speed
+    /// (two per wave step), so the first wave's makos swim about 4.5 units a second and the later
+    /// ones catch up with the Campaign's, while a mako from the nearest point still gives the player
+    /// several seconds of warning before it can leap.
+    /// </summary>
+    public static readonly SeaCreatureSpec SurvivalMako = Mako with { RunSpeed = 3.5f };
+
+    /// <summary>Survival's templates; the first is the one every wave makes tougher.</summary>
+    public static readonly SeaCreatureSpec[] Survival = { SurvivalMako, GreatWhite };
+
+    public static readonly SeaCreatureSpec[] Hunter = { Hammerhead, Barracuda, Orca };
+}

@@ -1,0 +1,118 @@
+using Veskaro.Game.world;
+using System.Numerics;
+using Veskaro.Game.world.effects;
+using Veskaro.Platform.Animation;
+using Veskaro.Platform.Audio;
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.Rendering;
+using Veskaro.Platform.Shooting;
+
+namespace Veskaro.Game.creatures;
+
+/// <summary>What makes one rifle: its bullet, its magazine, its pace and its scope steps.</summary>
+public sealed record RifleLoadout(
+    int Damage,
+    int ClipSize,
+    int AmmoPack,
+    float FireRate,
+    float ReloadTime,
+    float[] ZoomFov,
+    float BulletSpeed,
+    float HitForce = 8f,
+    float HitDistance = 50f,
+    float FirstRayLength = 1000f);
+
+/// <summary>
+/// Builds rifle templates for the player's view: the model held low on the right, the gun's values,
+/// and the bullet template it fires (a glowing tracer carrying its own camera, with its impacts).
+/// </summary>
+public static class RifleBuilder
+{
+    public static readonly Color Stock = Color.FromBytes(0x4a, 0x33, 0x22);
+    public static readonly Color Steel = Color.FromBytes(0x2b, 0x2e, 0x33);
+    public static readonly Color Tracer = Color.FromBytes(0xff, 0xd2, 0x6a);
+
+    /// <summary>A rifle template whose bullet is a copy of <typeparamref name="TBullet"/>.</summary>
+    public static GameObject Template<TBullet>(string name, RifleLoadout loadout) where TBullet : Bullet, new()
+    {
+        var template = GameObject.CreateTemplate(name);
+        var gun = template.AddComponent<Gun>();
+        gun.ClipSize = loadout.ClipSize;
+        gun.Magazine = loadout.ClipSize;
+        gun.AmmoPack = loadout.AmmoPack;
+        gun.SpareAmmo = loadout.AmmoPack;
+        gun.FireRate = loadout.FireRate;
+        gun.ReloadTime = loadout.ReloadTime;
+        gun.ZoomFOV = (float[])loadout.ZoomFov.Clone();
+        gun.Bullet = BulletTemplate<TBullet>(name + " Bullet", loadout);
+        gun.SoundFire = SoundLibrary.GunShot;
+        gun.SoundReload = SoundLibrary.Reload;
+        gun.SoundEmpty = SoundLibrary.EmptyClick;
+
+        var model = new GameObject("Model", template.Transform);
+        model.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.62f);
+        model.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.7f);
+        gun.Model = model;
+        var shape = new MeshBuilder()
+            .Paint(Stock).Place(new Vector3(0, -0.02f, -0.25f)).Box(new Vector3(0.07f, 0.11f, 0.5f))
+            .Paint(Steel).Place(new Vector3(0, 0.03f, 0.35f), new Vector3(90, 0, 0)).Cylinder(0.018f, 0.8f, 10)
+            .Place(new Vector3(0, 0.1f, 0.05f), new Vector3(90, 0, 0)).Cylinder(0.035f, 0.34f, 14)
+            .Place(new Vector3(0, 0.1f, 0.23f), new Vector3(90, 0, 0)).Cylinder(0.045f, 0.05f, 14)
+            .Place(new Vector3(0, -0.09f, 0.02f)).Box(new Vector3(0.04f, 0.1f, 0.06f));
+        var renderer = model.AddComponent<MeshRenderer>();
+        renderer.Mesh = shape.ToMesh(name);
+        renderer.Material = new Material(name) { Shininess = 0.5f };
+
+        var muzzle = new GameObject("Muzzle", template.Transform);
+        muzzle.Transform.LocalPosition = model.Transform.LocalPosition + new Vector3(0, 0.02f, 0.53f);
+        gun.MuzzlePoint = muzzle.Transform;
+        gun.MuzzleFlash = MuzzleFlash();
+        return template;
+    }
+
+    private static GameObject BulletTemplate<TBullet>(string name, RifleLoadout loadout) where TBullet : Bullet, new()
+    {
+        var template = GameObject.CreateTemplate(name);
+        var bullet = template.AddComponent<TBullet>();
+        bullet.Damage = loadout.Damage;
+        bullet.Speed = loadout.BulletSpeed;
+        bullet.HitForce = loadout.HitForce;
+        bullet.HitDistance = loadout.HitDistance;
+        bullet.FirstRayLength = loadout.FirstRayLength;
+        bullet.ImpactEffect = ImpactEffects.Dust();
+        bullet.ImpactEffects.Add(new SurfaceEffect(WaterTag, SeaEffects.Splash));
+        bullet.HitSound = SeaSounds.Hit;
+
+        var tracer = new GameObject("Tracer", template.Transform);
+        var renderer = tracer.AddComponent<MeshRenderer>();
+        renderer.Mesh = new MeshBuilder().Paint(Tracer).Place(Vector3.Zero, new Vector3(90, 0, 0)).Capsule(0.03f, 1.1f, 8, 3).ToMesh("Tracer");
+        renderer.Material = new Material("Tracer") { Lit = false, Emissive = Tracer };
+
+        // The camera a bullet can carry, off until a rule rides it.
+        var cam = new GameObject("BulletCam", template.Transform) { Tag = Camera.MainCameraTag };
+        cam.Transform.LocalPosition = new Vector3(0, 0.3f, -1.5f);
+        var view = cam.AddComponent<Camera>();
+        view.Depth = 20f;
+        view.FarClipPlane = 1500f;
+        // Its "Start" and "End" moves follow the animator's state.
+        cam.AddComponent<Animator>();
+        cam.AddComponent<BulletCamera>();
+        cam.AddComponent<AudioSource>().PlayOnAwake = false;
+        cam.SetActive(false);
+        bullet.cam = cam;
+        return template;
+    }
+
+    /// <summary>The sea's colliders carry this tag, so a miss into it throws up spray.</summary>
+    public const string WaterTag = "Water";
+
+    private static GameObject MuzzleFlash()
+    {
+        var flash = GameObject.CreateTemplate("MuzzleFlash");
+        var renderer = flash.AddComponent<MeshRenderer>();
+        var colour = new Color(1f, 0.8f, 0.4f, 0.9f);
+        renderer.Mesh = new MeshBuilder().Paint(colour).Place(new Vector3(0, 0, 0.08f), new Vector3(90, 0, 0)).Cone(0.06f, 0.2f, 8).ToMesh("Flash");
+        renderer.Material = new Material("Flash") { Lit = false, Transparent = true, Emissive = colour };
+        return flash;
+    }
+}

@@ -1,0 +1,31 @@
+using Veskaro.Game.creatures;
+using Veskaro.Game.content;
+using Veskaro.Platform.Engine;
+
+namespace Veskaro.Game.creatures;
+
+/// <summary>What each mode's spawner copies and how: the creatures of the mode, attacking the player, level in the water.</summary>
+public static class SpawnerStock
+{
+    /// <summary>Survival starts a little slow; each wave shortens the interval down to 4 s.</summary>
+    public const float SurvivalInterval = 7f;
+
+    public const float HunterInterval = 5f;
+
+    public static SharkSpawner Survival(GameObject holder) => Stock(holder, SeaCreatures.Survival, SurvivalInterval);
+
+    public static SharkSpawner Hunter(GameObject holder) => Stock(holder, SeaCreatures.Hunter, HunterInterval);
+
+    private static SharkSpawner Stock(GameObject holder, SeaCreatureSpec[] kinds, float interval)
+    {
+        var spawner = holder.GetComponent<SharkSpawner>() ?? holder.AddComponent<SharkSpawner>();
+        spawner.enemyPrefabs.Clear();
+        spawner.enemyPrefabs.AddRange(SharkTemplates.For(kinds));
+        spawner.AttackMode = true;
+        spawner.followPlayer = true;
+        // Swimmers stay at their depth and chase along the surface instead of climbing toward the deck.
+        spawner.ignoreYMovement = true;
+        spawner.frequency = interval;
+        return spawner;
+    }
+}

@@ -1,0 +1,84 @@
+using Veskaro.Game.world.effects;
+using System.Numerics;
+using Veskaro.Game.world;
+using Veskaro.Platform.Audio;
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.Rendering;
+
+namespace Veskaro.Game.creatures;
+
+/// <summary>
+/// Where a swimming creature meets the surface: foam where its dorsal fin cuts the water while it
+/// swims shallow, a sheet of spray and a splash each time its body leaps out or falls back in, and a
+/// trail of blood once it is wounded.
+/// </summary>
+public sealed class SurfaceBreaker : Behaviour
+{
+    /// <summary>The tip of the dorsal fin (a marker in the model).</summary>
+    public Transform? finTip;
+    /// <summary>Height of the body's axis above this object's origin.</summary>
+    public float bodyHeight;
+    public WaterBurst? wake;
+    public WaterBurst? bleed;
+    public DamageManager? health;
+    /// <summary>Bursts shown when the body crosses the surface.</summary>
+    public GameObject? spray;
+
+    /// <summary>The body must cross the surface at least this fast (units a second) to throw spray.</summary>
+    public const float LeapSpeed = 1.2f;
+
+    [NotCopied] private Vector3 _last;
+    [NotCopied] private bool _started;
+    [NotCopied] private float _lastSprayAt = -10f;
+
+    public override void LateUpdate()
+    {
+        float dt = Time.DeltaTime;
+        if (dt <= 0f) return;
+        var centre = Transform.Position + Transform.Up * bodyHeight;
+        if (!_started)
+        {
+            _last = centre;
+            _started = true;
+            return;
+        }
+        var velocity = (centre - _last) / dt;
+        float sea = SeaLayout.SeaLevel;
+
+        if (wake is not null && finTip is not null)
+        {
+            var tip = finTip.Position;
+            bool cutting = tip.Y > sea - 0.05f && centre.Y < sea + 0.2f;
+            bool moving = new Vector2(velocity.X, velocity.Z).LengthSquared() > 0.16f;
+            wake.emitting = cutting && moving;
+            wake.Transform.Position = new Vector3(tip.X, sea, tip.Z);
+        }
+
+        if ((_last.Y - sea) * (centre.Y - sea) < 0f && MathF.Abs(velocity.Y) > LeapSpeed && Time.GameTime - _lastSprayAt > 0.4f)
+        {
+            _lastSprayAt = Time.GameTime;
+            var at = new Vector3(centre.X, sea, centre.Z);
+            if (spray is not null) SeaEffects.Play(spray, at);
+            PlayAt(SeaSounds.BigSplash, at, 0.9f);
+        }
+
+        if (bleed is not null && health is not null)
+        {
+            bleed.emitting = health.hp < health.maxHp;
+            bleed.Transform.Position = centre;
+        }
+        _last = centre;
+    }
+
+    /// <summary>A one-shot sound, fainter the farther it is from the camera.</summary>
+    public static void PlayAt(AudioClip clip, Vector3 at, float volume)
+    {
+        var listener = Camera.Main;
+        if (listener is not null)
+        {
+            float d = Vector3.Distance(listener.Transform.Position, at);
+            volume *= Math.Clamp(1f - d / 400f, 0.15f, 1f);
+        }
+        AudioDevice.Output.Play(clip, volume, 0f, 1f);
+    }
+}

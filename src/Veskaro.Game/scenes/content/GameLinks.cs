@@ -1,8 +1,0 @@
-namespace Veskaro.Game.scenes.content;
-
-/// <summary>Addresses the game opens with the system's URL opener: settings of the build.</summary>
-public static class GameLinks
-{
-    /// <summary>The store page of our other game, offered from the pause panel and the results screen.</summary>
-    public const string OtherGameStorePage = "https://play.google.com/store/apps/details?id=com.veskaro.quelmo";
-}
