@@ -1,3 +1,4 @@
+using Veskaro.Game.world;
 using Veskaro.Game.gameplay;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Shooting;
@@ -15,9 +16,9 @@ public class BulletFollowCamera : ActionCamera
     /// <summary>Whether a target with <paramref name="tag"/> earns the slow-motion camera in this game.</summary>
     public static bool Qualifying(string tag, GamePlay? play) => tag switch
     {
-        "Enemy" or "Hunt" => true,
-        "prisoner" => play is not null && play.prisonerCount > 6,
-        "boatman" => play is not null && play.BoatCount >= 1,
+        Tags.Enemy or Tags.Hunt => true,
+        Tags.Prisoner => play is not null && play.prisonerCount > 6,
+        Tags.Boatman => play is not null && play.BoatCount >= 1,
         _ => false,
     };
 

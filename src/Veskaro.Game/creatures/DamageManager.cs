@@ -1,3 +1,4 @@
+using Veskaro.Game.world;
 using System.Numerics;
 using Veskaro.Game.gameplay;
 using Veskaro.Game.progress;
@@ -69,7 +70,7 @@ public class DamageManager : Behaviour, IDamageReceiver
     public virtual void ApplyDamage(int damage, GameObject? attacker)
     {
         hp -= damage;
-        if (CompareTag("Player"))
+        if (CompareTag(Tags.Player))
         {
             fader = FindPainFade();
             if ((fader is null || !fader.IsFading) && hitsound.Count > 0) PlayHitSound(1f);
@@ -79,7 +80,7 @@ public class DamageManager : Behaviour, IDamageReceiver
             // The marker shows where the bite came from: the attacker's own heading.
             if (attacker is not null) ApplyHitDirection(attacker.Transform);
         }
-        else if (CompareTag("civilian"))
+        else if (CompareTag(Tags.Civilian))
         {
             if (hitsound.Count > 0) PlayHitSound(1f);
             GamePlay.instance?.SetEnemyAlarm(GamePlay.CivilianAlarm);
@@ -94,7 +95,7 @@ public class DamageManager : Behaviour, IDamageReceiver
         hitobject = hit;
         distancedamage = distance;
         hp -= damage;
-        if (CompareTag("Enemy"))
+        if (CompareTag(Tags.Enemy))
         {
             GetComponent<SharkAI>()?.Flinch(hitvelocity, hitobject);
             if (hitsound.Count > 0) PlayHitSound(1f);
@@ -139,14 +140,14 @@ public class DamageManager : Behaviour, IDamageReceiver
         var play = GamePlay.instance;
         switch (Tag)
         {
-            case "Enemy":
-            case "Hunt":
+            case Tags.Enemy:
+            case Tags.Hunt:
                 play?.EnemyKilled(GameObject);
                 break;
-            case "civilian":
+            case Tags.Civilian:
                 play?.CivilianKilled();
                 break;
-            case "Player":
+            case Tags.Player:
                 play?.cfPanel?.SetActive(false);
                 break;
         }
@@ -170,7 +171,7 @@ public class DamageManager : Behaviour, IDamageReceiver
     /// <summary>The score of a kill: the long-shot score and the pop-up (civilians give none).</summary>
     public virtual void AfterDead(int suffix)
     {
-        if (CompareTag("civilian")) return;
+        if (CompareTag(Tags.Civilian)) return;
         FindObjectOfType<ScoreManager>()?.AddScore(GiveScore, distancedamage, suffix);
         GamePlay.instance?.GiveScorePopUp(GiveScore);
     }

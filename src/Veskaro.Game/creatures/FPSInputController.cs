@@ -1,3 +1,4 @@
+using Veskaro.Game.world;
 using System.Globalization;
 using System.Numerics;
 using Veskaro.Game.gameplay;
@@ -93,7 +94,7 @@ public class FPSInputController : Behaviour
             && gun.CrosshairAim is not null)
         {
             var other = hit.Collider;
-            gun.CrosshairTexture = other.CompareTag("Enemy") || other.CompareTag("Hunt") ? gun.CrosshairAim : gun.CrosshairNormal;
+            gun.CrosshairTexture = other.CompareTag(Tags.Enemy) || other.CompareTag(Tags.Hunt) ? gun.CrosshairAim : gun.CrosshairNormal;
         }
 
         // One key (shift or the breath button) both holds the breath against sway and speeds the walk.

@@ -104,7 +104,7 @@ public static class RifleBuilder
     }
 
     /// <summary>The sea's colliders carry this tag, so a miss into it throws up spray.</summary>
-    public const string WaterTag = "Water";
+    public const string WaterTag = Tags.Water;
 
     private static GameObject MuzzleFlash()
     {

@@ -1,3 +1,4 @@
+using Veskaro.Game.world;
 using System.Numerics;
 using Veskaro.Game.gameplay;
 using Veskaro.Platform.Engine;
@@ -41,7 +42,7 @@ public sealed partial class SharkAI
     {
         byPlayer = false;
         if (!Physics.RaycastIgnoring(Transform, Transform.Position, Transform.Forward, out var hit, ObstacleRayLength)) return false;
-        byPlayer = hit.Collider.CompareTag("Player");
+        byPlayer = hit.Collider.CompareTag(Tags.Player);
         return true;
     }
 
@@ -61,7 +62,7 @@ public sealed partial class SharkAI
         for (int i = 0; i < n; i++)
         {
             var c = _found[i];
-            if (target is null && ((!ignorePlayer && c.CompareTag("Player")) || c.CompareTag("civilian"))) target = c.GameObject;
+            if (target is null && ((!ignorePlayer && c.CompareTag(Tags.Player)) || c.CompareTag(Tags.Civilian))) target = c.GameObject;
             _found[i] = null!;
         }
         return target;

@@ -1,3 +1,4 @@
+using Veskaro.Game.world;
 using System.Numerics;
 using Veskaro.Game.gameplay;
 using Veskaro.Platform.Animation;
@@ -37,7 +38,7 @@ public class SniperBullet : Bullet
         base.OnTargetFound(hit);
         if (cam is null) return;
         var other = hit.Collider.GameObject;
-        if (other.CompareTag("Enemy") && other.GetComponent<SharkHitBody>() is { damageManage: { } receiver } body)
+        if (other.CompareTag(Tags.Enemy) && other.GetComponent<SharkHitBody>() is { damageManage: { } receiver } body)
         {
             var root = receiver.GameObject;
             int multiplier = (int)body.DamageMult;
@@ -53,7 +54,7 @@ public class SniperBullet : Bullet
                 _dealt = root;
             }
         }
-        if (other.CompareTag("civilian") && other.GetComponentInParent<DamageManager>() is { } civilian)
+        if (other.CompareTag(Tags.Civilian) && other.GetComponentInParent<DamageManager>() is { } civilian)
         {
             civilian.ApplyDamage(Damage, Velocity, other, HitDistance);
             _dealt = civilian.GameObject;
@@ -91,7 +92,7 @@ public class SniperBullet : Bullet
 
     protected override void OnEnterTrigger(Collider other)
     {
-        if (other.CompareTag("Enemy"))
+        if (other.CompareTag(Tags.Enemy))
         {
             if (bulletCam) LandBulletCam();
             else Finish();
@@ -108,7 +109,7 @@ public class SniperBullet : Bullet
         if (bulletCam)
         {
             // The shark's body was reached before (or without) its volume: the same landing.
-            if (hit.Collider.CompareTag("Enemy") || (killTarget is not null && struck.IsChildOf(killTarget.Transform)))
+            if (hit.Collider.CompareTag(Tags.Enemy) || (killTarget is not null && struck.IsChildOf(killTarget.Transform)))
             {
                 LandBulletCam();
                 return;

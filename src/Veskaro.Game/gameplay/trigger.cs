@@ -1,3 +1,4 @@
+using Veskaro.Game.world;
 #pragma warning disable CS8981 // the component keeps the game's lower-case name
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;
@@ -14,7 +15,7 @@ public sealed class trigger : Behaviour
     public override void OnTriggerEnter(Collider other)
     {
         var ring = other.GameObject;
-        if (!ring.CompareTag("ring")) return;
+        if (!ring.CompareTag(Tags.Ring)) return;
         ringcount += 1;
         ring.SetActive(false);
         // Only the count of exactly twelve finishes, so a stray extra ring cannot finish twice.

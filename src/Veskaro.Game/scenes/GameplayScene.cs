@@ -68,7 +68,7 @@ public static partial class GameplayScene
     /// </summary>
     private static GameObject BuildPlayer(out GameObject fpsCamera)
     {
-        var player = new GameObject("Player") { Tag = "Player" };
+        var player = new GameObject("Player") { Tag = Tags.Player };
         player.Transform.Position = SeaLayout.PlayerPosition;
         fpsCamera = new GameObject("FPSCamera", player.Transform) { Tag = Camera.MainCameraTag };
         fpsCamera.Transform.LocalPosition = new Vector3(0, 1.6f, 0);

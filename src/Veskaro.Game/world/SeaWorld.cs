@@ -83,7 +83,7 @@ public static class SeaWorld
         depths.Mesh = new MeshBuilder().Plane(new Vector2(1800, 1800), 1, 1).ToMesh("Deep water");
         depths.Material = new Material("Deep water") { Lit = false, Color = DeepWater };
 
-        var surface = new GameObject("SeaSurface", sea.Transform) { Layer = SeaLayers.Water, Tag = "Water" };
+        var surface = new GameObject("SeaSurface", sea.Transform) { Layer = SeaLayers.Water, Tag = Tags.Water };
         surface.Transform.LocalPosition = new Vector3(0, SurfaceTop - SurfaceThickness / 2f, 0);
         surface.AddComponent<BoxCollider>().Size = new Vector3(1800, SurfaceThickness, 1800);
         var splash = surface.AddComponent<SeaSurface>();

@@ -1,3 +1,4 @@
+using Veskaro.Game.world;
 using System.Numerics;
 using Veskaro.Game.ads;
 using Veskaro.Platform.Engine;
@@ -9,7 +10,7 @@ public static class AdsGalleryScene
 {
     public static void Build()
     {
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera };
         camera.Transform.Position = new Vector3(0, 6, -18);
         camera.Transform.LookAt(new Vector3(0, 1, 0));
         AdObjects.CreateManager();

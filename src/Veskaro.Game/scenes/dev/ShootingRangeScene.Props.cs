@@ -48,7 +48,7 @@ public static partial class ShootingRangeScene
             .Paint(BoardDark).Place(new Vector3(0, radius + 0.2f, -0.25f)).Box(new Vector3(0.12f, radius * 2f + 0.4f, 0.12f))
             .ToMesh("Raft"), new Material("Raft"));
 
-        var board = new GameObject("Face", raft.Transform) { Tag = "Enemy" };
+        var board = new GameObject("Face", raft.Transform) { Tag = Tags.Enemy };
         board.Transform.LocalPosition = new Vector3(0, radius + 0.4f, 0);
         var rings = new MeshBuilder();
         var colours = new[] { BoardWhite, BoardRed, BoardWhite, BoardRed, BoardDark };
@@ -77,7 +77,7 @@ public static partial class ShootingRangeScene
     private static Transform BuildShark(float distance, float bearing)
     {
         var shape = CreatureShapes.GreatWhite;
-        var shark = new GameObject("Shark") { Tag = "Enemy" };
+        var shark = new GameObject("Shark") { Tag = Tags.Enemy };
         shark.Transform.Position = Spot(distance, bearing, 0.05f);
         shark.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (bearing + 90f) * EulerMath.Deg2Rad);
         CreatureModel.Build(shark.Transform, shape, 0f);
@@ -89,7 +89,7 @@ public static partial class ShootingRangeScene
         volume.Radius = shape.Length * 0.6f;
         volume.IsTrigger = true;
 
-        var body = new GameObject("Body", shark.Transform) { Tag = "Enemy" };
+        var body = new GameObject("Body", shark.Transform) { Tag = Tags.Enemy };
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Direction = 2;
         capsule.Radius = shape.Length * shape.Girth * 1.2f;

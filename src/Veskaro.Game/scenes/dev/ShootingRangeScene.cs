@@ -41,7 +41,7 @@ public static partial class ShootingRangeScene
         BuildSea();
         BuildTower();
 
-        var player = new GameObject("Player") { Tag = "Player" };
+        var player = new GameObject("Player") { Tag = Tags.Player };
         player.Transform.Position = new Vector3(0, DeckHeight, 1.6f);
         var view = new GameObject("FPSCamera", player.Transform) { Tag = Camera.MainCameraTag };
         view.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
