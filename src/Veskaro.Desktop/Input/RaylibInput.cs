@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using Veskaro.Platform.Input;
-using Controls = Veskaro.Platform.Input.Input;
 using NativeButton = Raylib_cs.GamepadButton;
 using NativeAxis = Raylib_cs.GamepadAxis;
 

@@ -9,7 +9,6 @@ using Veskaro.Platform.Physics;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.Shooting;
 using Veskaro.Platform.UI;
-using Controls = Veskaro.Platform.Input.Input;
 
 namespace Veskaro.Game.creatures;
 

@@ -1,5 +1,5 @@
 using Veskaro.Platform.Engine;
-using Controls = Veskaro.Platform.Input.Input;
+using Veskaro.Platform.Input;
 
 namespace Veskaro.Game.gameplay;
 

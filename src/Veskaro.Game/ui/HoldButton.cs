@@ -1,6 +1,6 @@
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.UI;
-using Controls = Veskaro.Platform.Input.Input;
+using Veskaro.Platform.Input;
 
 namespace Veskaro.Game.ui;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Veskaro.Platform.Device;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Input;
-using Controls = Veskaro.Platform.Input.Input;
 
 namespace Veskaro.Platform.Advertising;
 

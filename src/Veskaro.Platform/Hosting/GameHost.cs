@@ -1,6 +1,6 @@
 using Veskaro.Platform.Device;
 using Veskaro.Platform.Engine;
-using Controls = Veskaro.Platform.Input.Input;
+using Veskaro.Platform.Input;
 
 namespace Veskaro.Platform.Hosting;
 

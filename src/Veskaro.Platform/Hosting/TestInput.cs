@@ -1,6 +1,5 @@
 using System.Numerics;
 using Veskaro.Platform.Input;
-using Controls = Veskaro.Platform.Input.Input;
 
 namespace Veskaro.Platform.Hosting;
 

@@ -74,8 +74,8 @@ public static class PointerClaim
             return;
         }
         _consumed = false;
-        if (!Input.GetMouseButtonDown(MouseButton.Left) && !Input.GetMouseButtonDown(MouseButton.Right)) return;
-        var pixel = Input.MousePosition;
+        if (!Controls.GetMouseButtonDown(MouseButton.Left) && !Controls.GetMouseButtonDown(MouseButton.Right)) return;
+        var pixel = Controls.MousePosition;
         foreach (var claimer in Claimers)
         {
             if (!claimer.ClaimsPointer(pixel)) continue;
@@ -86,5 +86,5 @@ public static class PointerClaim
     }
 
     private static bool AnyButtonHeld() =>
-        Input.GetMouseButton(MouseButton.Left) || Input.GetMouseButton(MouseButton.Right);
+        Controls.GetMouseButton(MouseButton.Left) || Controls.GetMouseButton(MouseButton.Right);
 }

@@ -1,6 +1,5 @@
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Input;
-using Controls = Veskaro.Platform.Input.Input;
 
 namespace Veskaro.Platform.UI;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Input;
-using Controls = Veskaro.Platform.Input.Input;
 
 namespace Veskaro.Platform.UI;
 

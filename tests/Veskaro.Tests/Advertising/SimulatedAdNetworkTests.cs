@@ -241,7 +241,7 @@ public sealed class SimulatedAdNetworkTests
         host.Step();
         Assert.False(PointerClaim.ConsumedThisFrame);
 
-        Input.CursorLocked = true; // in play the pointer's position means nothing
+        Controls.CursorLocked = true; // in play the pointer's position means nothing
         host.Input.ClickAt(new Vector2(640, 700));
         host.Step();
         Assert.False(PointerClaim.ConsumedThisFrame);

@@ -1,7 +1,6 @@
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Hosting;
 using Veskaro.Platform.Input;
-using Controls = Veskaro.Platform.Input.Input;
 
 namespace Veskaro.Tests.Engine;
 

@@ -38,24 +38,24 @@ public sealed class GameFlowTests
     {
         using var host = Start("survival");
         host.Step(1);
-        Assert.False(Veskaro.Platform.Input.Input.CursorLocked); // behind the briefing the cursor is free
+        Assert.False(Veskaro.Platform.Input.Controls.CursorLocked); // behind the briefing the cursor is free
         host.Click("Canvas/Briefing/Ok");
         host.Advance(0.1);
-        Assert.True(Veskaro.Platform.Input.Input.CursorLocked);
+        Assert.True(Veskaro.Platform.Input.Controls.CursorLocked);
 
         host.Input.Press(Veskaro.Platform.Input.Key.Escape);
         host.Step(1);
         Assert.True(Controller.IsPause);
-        Assert.False(Veskaro.Platform.Input.Input.CursorLocked);
+        Assert.False(Veskaro.Platform.Input.Controls.CursorLocked);
         host.Step(1); // the key comes up again
         host.Input.Press(Veskaro.Platform.Input.Key.Escape);
         host.Step(2);
         Assert.False(Controller.IsPause);
-        Assert.True(Veskaro.Platform.Input.Input.CursorLocked);
+        Assert.True(Veskaro.Platform.Input.Controls.CursorLocked);
 
         Controller.AmmoEnded!.SetActive(true);
         host.Step(1);
-        Assert.False(Veskaro.Platform.Input.Input.CursorLocked); // a dialogue needs the cursor
+        Assert.False(Veskaro.Platform.Input.Controls.CursorLocked); // a dialogue needs the cursor
     }
 
     [Fact]

@@ -39,28 +39,28 @@ public sealed class AdsGalleryControls : Behaviour
     {
         var ads = Ads1.instance;
         if (ads is null) return;
-        if (Input.GetKeyDown(Key.I)) ads.ShowInterstitial();
-        if (Input.GetKeyDown(Key.V))
+        if (Controls.GetKeyDown(Key.I)) ads.ShowInterstitial();
+        if (Controls.GetKeyDown(Key.V))
         {
             // No screen grants reward 0: the video plays and pays through the manager, and nothing is granted.
             ads.rewardtype = 0;
             ads.ShowRewarded();
         }
-        if (Input.GetKeyDown(Key.S))
+        if (Controls.GetKeyDown(Key.S))
         {
             _squareHidden = !_squareHidden;
             if (_squareHidden) ads.HideSquareBanner();
             else ads.ShowSquarBanner();
         }
-        if (Input.GetKeyDown(Key.T)) { _squareHidden = false; ads.ShowSquareBannerTopLeft(); }
-        if (Input.GetKeyDown(Key.B)) { _squareHidden = false; ads.ShowSquareBannerBottom(); }
-        if (Input.GetKeyDown(Key.R))
+        if (Controls.GetKeyDown(Key.T)) { _squareHidden = false; ads.ShowSquareBannerTopLeft(); }
+        if (Controls.GetKeyDown(Key.B)) { _squareHidden = false; ads.ShowSquareBannerBottom(); }
+        if (Controls.GetKeyDown(Key.R))
         {
             _rectangleShown = !_rectangleShown;
             if (_rectangleShown) ads.ShowRectAngleBannerBottomRight();
             else ads.HideRectAngleBanner();
         }
-        if (Input.GetKeyDown(Key.L) && Largebanner.instance is { } large)
+        if (Controls.GetKeyDown(Key.L) && Largebanner.instance is { } large)
         {
             _largeShown = !_largeShown;
             if (_largeShown) large.ShowBanner();

@@ -1,7 +1,7 @@
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Shooting;
 using Veskaro.Platform.UI;
-using Controls = Veskaro.Platform.Input.Input;
+using Veskaro.Platform.Input;
 
 namespace Veskaro.Game.scenes.dev.range;
 

@@ -3,7 +3,6 @@ using Veskaro.Game.creatures;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Input;
 using Veskaro.Platform.UI;
-using Controls = Veskaro.Platform.Input.Input;
 
 namespace Veskaro.Game.scenes.dev.range;
 

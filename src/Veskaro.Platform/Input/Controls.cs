@@ -7,7 +7,7 @@ namespace Veskaro.Platform.Input;
 /// ("Mouse X", "Mouse Y", "Horizontal", "Vertical", "Jump", "Fire1", "Fire2") combine the keyboard,
 /// the mouse, a gamepad and on-screen controls (virtual axes and buttons).
 /// </summary>
-public static class Input
+public static class Controls
 {
     /// <summary>Mouse axes are pixels times this, so a sensitivity of a few degrees feels right.</summary>
     public const float MouseAxisScale = 0.1f;
