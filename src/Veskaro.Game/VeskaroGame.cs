@@ -1,6 +1,5 @@
-using Veskaro.Game.creatures;
-using Veskaro.Game.progress;
 using Veskaro.Game.scenes;
+using Veskaro.Platform.Engine;
 using Veskaro.Platform.Hosting;
 
 namespace Veskaro.Game;
@@ -10,22 +9,8 @@ public sealed class VeskaroGame : IGame
 {
     public string Title => "Veskaro";
 
-    public void ResetProcessState()
-    {
-        gameplay.GamePlay.ResetStatics();
-        gameplay.GameOver.ResetStatics();
-        gameplay.Global.ResetStatics();
-        progress.ModeSelection.ResetStatics();
-        progress.LevelSelection.ResetStatics();
-        SingltonClass.ResetProcessState();
-        ads.Ads1.instance = null;
-        ads.Largebanner.instance = null;
-        ads.AdRewardTargets.Reset();
-        DevelopmentStart.Reset();
-        RifleTemplates.Reset();
-        PlayerTemplates.Reset();
-        creatures.SharkTemplates.Reset();
-    }
+    /// <summary>Every static of the game declares its reset beside itself with <see cref="ResetsPerRunAttribute"/>.</summary>
+    public void ResetProcessState() => PerRun.ResetAll(typeof(VeskaroGame).Assembly);
 
     public void Configure(GameSetup setup)
     {

@@ -1,3 +1,4 @@
+using Veskaro.Platform.Engine;
 namespace Veskaro.Game.ads;
 
 /// <summary>One reward type: the screen class whose static instance grants it, and the grant operation.</summary>
@@ -58,5 +59,6 @@ public static class AdRewardTargets
     }
 
     /// <summary>Forgets every registration (a new host registers again).</summary>
+    [ResetsPerRun]
     internal static void Reset() => Grants.Clear();
 }

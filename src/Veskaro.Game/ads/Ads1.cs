@@ -15,6 +15,9 @@ public sealed partial class Ads1 : Behaviour
     /// <summary>The live manager; the first one created keeps the place.</summary>
     public static Ads1? instance;
 
+    [ResetsPerRun]
+    private static void ResetStatics() => instance = null;
+
     public BannerView? squareBanner;
     public BannerView? rectangleBanner;
     public InterstitialAd? interstitialAd;

@@ -14,6 +14,9 @@ public sealed class Largebanner : Behaviour
     /// <summary>The large banner created last; earlier ones stay alive with their own banners.</summary>
     public static Largebanner? instance;
 
+    [ResetsPerRun]
+    private static void ResetStatics() => instance = null;
+
     public BannerView? bannerView;
 
     /// <summary>Set with the scene.</summary>

@@ -15,6 +15,7 @@ public static class PlayerTemplates
 
     public static GameObject DeadPlayer => _deadPlayer ??= Build();
 
+    [ResetsPerRun]
     internal static void Reset() => _deadPlayer = null;
 
     private static GameObject Build()

@@ -17,6 +17,7 @@ public static class RifleTemplates
     public static List<GameObject> Guns => _guns ??= Build();
 
     /// <summary>A new run builds its own templates.</summary>
+    [ResetsPerRun]
     internal static void Reset() => _guns = null;
 
     private static List<GameObject> Build()

@@ -174,6 +174,7 @@ public static class SharkTemplates
     }
 
     /// <summary>A new run builds its own templates.</summary>
+    [ResetsPerRun]
     internal static void Reset()
     {
         Living.Clear();

@@ -30,6 +30,7 @@ public partial class GameOver : Behaviour
     public static int Score;
 
     /// <summary>Back to a fresh process's values (a new host, a new run).</summary>
+    [ResetsPerRun]
     internal static void ResetStatics()
     {
         instance = null;

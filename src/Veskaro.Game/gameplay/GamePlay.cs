@@ -176,6 +176,7 @@ public partial class GamePlay : Behaviour
 
     private static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    [ResetsPerRun]
     internal static void ResetStatics()
     {
         instance = null;

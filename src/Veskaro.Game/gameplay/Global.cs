@@ -1,3 +1,4 @@
+using Veskaro.Platform.Engine;
 namespace Veskaro.Game.gameplay;
 
 /// <summary>Game-wide flags that the walker generators and patrol walkers consult.</summary>
@@ -10,6 +11,7 @@ public static class Global
     public static bool isSuccess;
     public static bool isActionCam;
 
+    [ResetsPerRun]
     internal static void ResetStatics()
     {
         genObjs = true;

@@ -13,5 +13,6 @@ public partial class LevelSelection : Behaviour
     /// <summary>The chosen Campaign level, counted from 1.</summary>
     public int CurrentLevel = 1;
 
+    [ResetsPerRun]
     internal static void ResetStatics() => instance = null;
 }

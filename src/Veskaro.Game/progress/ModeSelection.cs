@@ -18,6 +18,7 @@ public partial class ModeSelection : Behaviour
     /// <summary>The chosen mode; Campaign when the application starts; never saved.</summary>
     public static ModeType modeType = ModeType.Campaign;
 
+    [ResetsPerRun]
     internal static void ResetStatics()
     {
         instance = null;

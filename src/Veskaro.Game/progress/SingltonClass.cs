@@ -39,5 +39,6 @@ public class SingltonClass : Behaviour
     }
 
     /// <summary>A new host is a new process: no holder yet.</summary>
+    [ResetsPerRun]
     internal static void ResetProcessState() => Instance = null!;
 }

@@ -17,6 +17,7 @@ public static class DevelopmentStart
     /// <summary>The Campaign level to play, counted from 1.</summary>
     public static int Level { get; private set; } = 1;
 
+    [ResetsPerRun]
     internal static void Reset()
     {
         Active = false;

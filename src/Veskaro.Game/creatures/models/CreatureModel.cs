@@ -69,6 +69,7 @@ public static class CreatureModel
     }
 
     /// <summary>A new run builds its own meshes (the renderer forgets the old ones on its own).</summary>
+    [ResetsPerRun]
     internal static void Reset()
     {
         Meshes.Clear();

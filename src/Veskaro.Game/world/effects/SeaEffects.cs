@@ -97,6 +97,7 @@ public static class SeaEffects
         return template;
     }
 
+    [ResetsPerRun]
     internal static void Reset()
     {
         _splash = _blood = _spray = _bloodPool = null;
