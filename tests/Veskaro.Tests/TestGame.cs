@@ -16,7 +16,8 @@ public sealed class TestGame : IGame
 
     public string Title => "test";
 
-    public void ResetProcessState() { }
+    /// <summary>Game components placed in a test scene find the game's statics fresh, as in a new process.</summary>
+    public void ResetProcessState() => PerRun.ResetAll(typeof(Veskaro.Game.VeskaroGame).Assembly);
 
     public void Configure(GameSetup setup)
     {
