@@ -16,8 +16,16 @@ public sealed class TestGame : IGame
 
     public string Title => "test";
 
-    /// <summary>Game components placed in a test scene find the game's statics fresh, as in a new process.</summary>
-    public void ResetProcessState() => PerRun.ResetAll(typeof(Veskaro.Game.VeskaroGame).Assembly);
+    /// <summary>
+    /// Whether a new host puts the game's statics back to a fresh process's values. Off by default, since
+    /// many engine tests set a mode or level before they boot.
+    /// </summary>
+    public bool FreshGameStatics { get; init; }
+
+    public void ResetProcessState()
+    {
+        if (FreshGameStatics) PerRun.ResetAll(typeof(Veskaro.Game.VeskaroGame).Assembly);
+    }
 
     public void Configure(GameSetup setup)
     {

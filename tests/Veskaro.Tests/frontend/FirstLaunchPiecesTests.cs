@@ -10,7 +10,7 @@ namespace Veskaro.Tests.frontend;
 public sealed class FirstLaunchPiecesTests
 {
     private static GameHost WithQuality(int memoryMB, string? dataDirectory = null) =>
-        new TestGame().Scene(() => new GameObject("Quality").AddComponent<ApplyQuality>(), "Quality")
+        new TestGame { FreshGameStatics = true }.Scene(() => new GameObject("Quality").AddComponent<ApplyQuality>(), "Quality")
          .Boot(new HostOptions { SystemMemoryMB = memoryMB, DataDirectory = dataDirectory });
 
     [Theory]
@@ -51,7 +51,7 @@ public sealed class FirstLaunchPiecesTests
     [Fact]
     public void A_second_quality_object_removes_itself()
     {
-        using var host = new TestGame()
+        using var host = new TestGame { FreshGameStatics = true }
             .Scene(() => new GameObject("Quality").AddComponent<ApplyQuality>(), "A")
             .Scene(() => new GameObject("Quality again").AddComponent<ApplyQuality>(), "B")
             .Boot();
@@ -66,7 +66,7 @@ public sealed class FirstLaunchPiecesTests
     public void The_loading_text_types_out_every_character_including_the_last()
     {
         Text? text = null;
-        using var host = new TestGame().Scene(() =>
+        using var host = new TestGame { FreshGameStatics = true }.Scene(() =>
         {
             var o = new GameObject("Loading");
             text = o.AddComponent<Text>();

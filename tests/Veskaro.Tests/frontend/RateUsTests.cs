@@ -34,7 +34,7 @@ public sealed class RateUsTests
     public void The_last_star_chosen_is_sent_and_the_opener_gets_the_exact_string()
     {
         RateUs? rate = null;
-        using var host = new TestGame().Scene(() =>
+        using var host = new TestGame { FreshGameStatics = true }.Scene(() =>
         {
             var panel = new GameObject("RateUs");
             rate = panel.AddComponent<RateUs>();
