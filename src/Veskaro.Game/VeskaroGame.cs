@@ -18,4 +18,6 @@ public sealed class VeskaroGame : IGame
         DevelopmentStart.Apply(setup.Options);
         gameplay.GamePlay.RegisterRewards();
     }
+
+    public string? CheckArguments(HostOptions options) => DevelopmentStart.Problem(options);
 }
