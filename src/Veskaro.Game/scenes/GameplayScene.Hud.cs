@@ -1,5 +1,6 @@
 using Veskaro.Game.ui;
 using System.Numerics;
+using Veskaro.Game.creatures;
 using Veskaro.Game.gameplay;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;
@@ -27,6 +28,7 @@ public static partial class GameplayScene
         public required Button FireButton;
         public required Image Health;
         public GameObject? PainOverlay;
+        public required GameObject OfflineNotice;
     }
 
     private static RifleControls BuildHud(GamePlay game, GameObject canvas)
@@ -138,7 +140,9 @@ public static partial class GameplayScene
         game.onBoarding.zoom = Hint(canvas, "HintZoom", "Right-click or roll the wheel to zoom the scope");
         game.onBoarding.fire = Hint(canvas, "HintFire", "Left-click to fire. Hold Shift to steady your aim");
 
-        return new RifleControls { Ammo = ammoText, ZoomSlider = slider, ZoomButton = zoomButton, FireButton = fire, Health = health };
+        var offline = Hint(canvas, "OfflineNotice", FPSInputController.OfflineMessage, NoticeLift);
+
+        return new RifleControls { Ammo = ammoText, ZoomSlider = slider, ZoomButton = zoomButton, FireButton = fire, Health = health, OfflineNotice = offline };
     }
 
     private static Slider BuildZoomSlider(GameObject zoom)
@@ -162,9 +166,19 @@ public static partial class GameplayScene
 
     private static GameObject Hint(GameObject canvas, string name, string message)
     {
-        var hint = Node(name, canvas, Anchor.Bottom, new Vector2(0, 190), new Vector2(640, 70));
+        return Hint(canvas, name, message, HintLift);
+    }
+
+    // Hints sit at the bottom edge, under the scope's circle and between the health bar and the rifle
+    // controls, so nothing covers what the player is aiming at.
+    private const float HintLift = 22f;
+    private const float NoticeLift = 96f;
+
+    private static GameObject Hint(GameObject canvas, string name, string message, float lift)
+    {
+        var hint = Node(name, canvas, Anchor.Bottom, new Vector2(0, lift), new Vector2(620, 62));
         Panel(hint, UiTheme.Panel);
-        Label(hint, "Text", message, UiTheme.BodySize + 2, Anchor.Center, Vector2.Zero, new Vector2(610, 60));
+        Label(hint, "Text", message, UiTheme.BodySize + 2, Anchor.Center, Vector2.Zero, new Vector2(600, 56));
         hint.AddComponent<SlideIn>().from = new Vector2(0, -40);
         hint.SetActive(false);
         return hint;

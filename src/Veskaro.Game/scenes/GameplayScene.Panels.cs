@@ -91,6 +91,12 @@ public static partial class GameplayScene
         var yourTime = Label(survival, "YourTime", "00:00:00", UiTheme.HeadingSize + 6, Anchor.Center, new Vector2(-150, 22), new Vector2(280, 56));
         Label(survival, "BestTimeLabel", "BEST TIME", UiTheme.BodySize, Anchor.Center, new Vector2(150, 70), new Vector2(260, 34), color: UiTheme.TextMuted);
         var bestTime = Label(survival, "BestTime", "00:00:00", UiTheme.HeadingSize + 6, Anchor.Center, new Vector2(150, 22), new Vector2(280, 56), color: UiTheme.Gold);
+        var badge = Node("NewRecord", survival, Anchor.Center, new Vector2(-150, -34), new Vector2(230, 40));
+        Panel(badge, UiTheme.Gold, 20, outline: false);
+        Label(badge, "Text", "NEW RECORD!", UiTheme.BodySize, Anchor.Center, Vector2.Zero, new Vector2(220, 36), color: UiTheme.Panel);
+        badge.AddComponent<SlideIn>().from = new Vector2(0, -20);
+        badge.SetActive(false);
+        game.newRecordBadge = badge;
         RecordButtons(survival, game);
 
         var hunting = Dialogue(canvas, "HuntingRecord", "THE HUNT IS OVER", DialogueSize, UiTheme.Danger);
