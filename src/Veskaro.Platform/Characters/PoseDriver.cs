@@ -37,6 +37,13 @@ public sealed class PoseDriver : Behaviour
     /// <summary>Steps per second of the walking and running cycles.</summary>
     public float WalkCadence = 1.8f, RunCadence = 2.7f;
 
+    /// <summary>
+    /// When set, the figure's own level speed (units per second, measured from its motion) is written
+    /// into this float parameter each frame before the rules read it: the gait then follows however the
+    /// figure is moved (a rigid body, a navigation agent, a script that moves the transform).
+    /// </summary>
+    public string? MeasuredSpeedParameter;
+
     /// <summary>Set in the scene or a template: from its start the figure topples from its current pose into this one.</summary>
     public BodyPose? FallOnStart;
     public float FallSeconds = 0.8f;
@@ -54,6 +61,12 @@ public sealed class PoseDriver : Behaviour
     [NotCopied] private BodyPose? _held;
     [NotCopied] private float _toppleTime, _toppleLength;
     [NotCopied] private bool _found;
+    [NotCopied] private Vector3 _lastPosition;
+    [NotCopied] private bool _hasLast;
+    [NotCopied] private float _speed;
+
+    /// <summary>The figure's measured level speed, units per second (smoothed).</summary>
+    public float MeasuredSpeed => _speed;
 
     /// <summary>The pose with the largest share this frame.</summary>
     public BodyPose Dominant
@@ -135,6 +148,7 @@ public sealed class PoseDriver : Behaviour
             ApplyTopple(Math.Clamp(_toppleTime / _toppleLength, 0f, 1f));
             return;
         }
+        Measure(Time.DeltaTime);
         ChooseTargets(dt);
         float step = BlendRate * dt;
         float sum = 0f;
@@ -152,6 +166,21 @@ public sealed class PoseDriver : Behaviour
         _phase += dt * cadence * MathF.Tau * 0.5f;
         if (_phase > MathF.Tau * 64f) _phase -= MathF.Tau * 64f;
         ApplyBlend(sum);
+    }
+
+    private void Measure(float dt)
+    {
+        var position = Transform.Position;
+        if (_hasLast)
+        {
+            var moved = position - _lastPosition;
+            moved.Y = 0f;
+            float now = moved.Length() / dt;
+            _speed += (now - _speed) * Math.Clamp(dt * 8f, 0f, 1f);
+        }
+        _lastPosition = position;
+        _hasLast = true;
+        if (MeasuredSpeedParameter is { } name && animator is not null) animator.SetFloat(name, _speed);
     }
 
     private void ChooseTargets(float dt)
