@@ -26,6 +26,10 @@ public partial class GameOver
         }
     }
 
+    /// <summary>The authored kills of a level, for a results screen reached without a game (a development start).</summary>
+    private static int AuthoredKills(int level) =>
+        level >= 1 && level <= content.CampaignLevels.All.Length ? content.CampaignLevels.All[level - 1].TotalEnemyForKilled : 0;
+
     /// <summary>The base coin reward of a level; a level outside the table pays none.</summary>
     private int LevelRewardOf(int level) => level >= 1 && level <= LevelReward.Count ? LevelReward[level - 1] : 0;
 

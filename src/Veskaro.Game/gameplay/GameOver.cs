@@ -74,7 +74,7 @@ public partial class GameOver : Behaviour
         // A game can end inside the slow bullet camera or a stopped moment; the results run in real time.
         Time.TimeScale = 1f;
         totalRewardcount = LevelRewardOf(CurrentLevel) + Score;
-        TotalEnemyForKilled = PlayedLevel?.TotalEnemyForKilled ?? 0;
+        TotalEnemyForKilled = PlayedLevel?.TotalEnemyForKilled ?? AuthoredKills(CurrentLevel);
 
         if (leveldone)
         {
