@@ -23,6 +23,7 @@ public static class SceneCatalog
         Add(setup, 9, DevelopmentScene.Build, Development, "Mainmenu", "MainMenu");
         Add(setup, 1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new AdsGalleryHints());
+        UiGalleryScene.Configure(setup.Options);
         Add(setup, 2, UiGalleryScene.Build, UiGallery);
         setup.AddSystem(new DevelopmentLabel());
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
