@@ -23,9 +23,13 @@ public static class SceneCatalog
         Add(setup, 9, DevelopmentScene.Build, Development, "Mainmenu", "MainMenu");
         Add(setup, 1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new AdsGalleryHints());
+        UiGalleryScene.Configure(setup.Options);
         Add(setup, 2, UiGalleryScene.Build, UiGallery);
         setup.AddSystem(new DevelopmentLabel());
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
+        Add(setup, 5, ModeSelectionScene.Build, ModeSelectionScene.Name);
+        Add(setup, 7, LevelSelectionScene.Build, LevelSelectionScene.Name);
+        Add(setup, 8, GameOverScene.Build, GameOverScene.Name);
         ShootingRangeScene.Configure(setup.Options);
         setup.Scenes.Register(6, ShootingRangeScene.Build, ShootingRangeScene.Name);
     }
