@@ -57,4 +57,5 @@ internal sealed class DeviceState
     public int QualityLevel = 2;
     public int VSyncCount = 1;
     public Func<DateTime> UtcNow = static () => DateTime.UtcNow;
+    public DataWriteFault? WriteFault;
 }
