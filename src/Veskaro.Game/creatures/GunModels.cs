@@ -45,6 +45,20 @@ public static class GunModels
         return root;
     }
 
+    /// <summary>
+    /// Gun <paramref name="gun"/> for a turning display: the model centred on the holder's origin and
+    /// lying across the view, so it turns about its middle and first shows its side.
+    /// </summary>
+    public static GameObject Display(Transform? parent, int gun)
+    {
+        var holder = new GameObject("Display " + Math.Clamp(gun, 0, Guns.Count - 1), parent);
+        var model = Build(holder.Transform, gun);
+        float back = -0.55f, front = MuzzleReach(gun);
+        model.Transform.LocalRotation = EulerMath.FromEuler(0, 90, 0);
+        model.Transform.LocalPosition = new Vector3(-(back + front) * 0.5f, 0, 0);
+        return holder;
+    }
+
     /// <summary>How far ahead of the grip the muzzle of gun <paramref name="gun"/>'s model ends.</summary>
     public static float MuzzleReach(int gun)
     {

@@ -18,6 +18,9 @@ public sealed class Gunpartshandler : Behaviour
 
     public override void Start() => Refresh();
 
+    /// <summary>Shown again (the shop browsing back to it): the parts are those of the counts now, from the first frame.</summary>
+    public override void OnEnable() => Refresh();
+
     /// <summary>Shows the variants of the current counts (the shop calls it after an upgrade).</summary>
     public void Refresh()
     {

@@ -17,6 +17,8 @@ public partial class VehicleSelection
     public test? data1;
     public GameObject? DamageBuyButtons, ClipBuyButtons, AmmoBuyButtons, ZoomBuyButtons, StabilityBuyButtons, RangeBuyButtons, ReloadtimeBuyButtons;
     public Button? DamageButton, ClipButton, AmmoButton, ZoomButton, StabilityButton, RangeButton, ReloadtimeButton;
+    /// <summary>Per stat, in <see cref="UpgradeStat"/> order: the upgrades bought for the gun on display, or "MAX".</summary>
+    public Text?[] upgradeLevels = Array.Empty<Text?>();
 
     /// <summary>
     /// Buys one upgrade for the gun on display, as the buy button's argument says. Nothing is bought
@@ -71,6 +73,22 @@ public partial class VehicleSelection
         }
         weaponSpecs[g] = GunUpgrade.Step(weaponSpecs[g], g, stat, n);
         if (defs?.GunAt(g) is { } gun) GunFeel.Apply(gun, weaponSpecs[g]);
+    }
+
+    /// <summary>Shows, for gun <paramref name="g"/>, how many upgrades of each stat are bought out of those the record allows.</summary>
+    private void ShowUpgradeLevels(int g)
+    {
+        if (PlayerData is not { } data || g < 0 || g >= data.carData.Length || data.carData[g] is not { } car) return;
+        var specs = g < weaponSpecs.Length ? weaponSpecs[g] : default;
+        foreach (var stat in Enum.GetValues<UpgradeStat>())
+        {
+            int i = (int)stat;
+            if (i >= upgradeLevels.Length || upgradeLevels[i] is not { } text) continue;
+            int count = GunUpgrade.Count(car, stat);
+            int most = Math.Max(0, GunUpgrade.Bound(data, stat) + 1);
+            bool more = count <= GunUpgrade.Bound(data, stat) && GunUpgrade.Changes(g, stat, count + 1, specs);
+            text.Value = more ? $"LEVEL {Math.Max(0, count)} / {most}" : "MAX";
+        }
     }
 
     private test? Definitions => data1 ?? test.Asset;

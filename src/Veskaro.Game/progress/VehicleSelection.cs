@@ -62,11 +62,9 @@ public partial class VehicleSelection : Behaviour
         {
             PlayerID = GunRecordCheck.Gun(data.selectedCar, Math.Max(1, Players.Length), nameof(GameData.selectedCar));
             ShowStoredUpgrades(data);
-            if (Owned(PlayerID))
-            {
-                ModelAt(PlayerID)?.SetActive(true);
-                ShowLockState(true);
-            }
+            // The choice is always an owned gun; a record that says otherwise still shows the gun, locked.
+            ModelAt(PlayerID)?.SetActive(true);
+            ShowLockState(Owned(PlayerID));
         }
         UpdateWeaponSpecs(PlayerID);
         if (playernametext is not null) playernametext.Value = NameAt(PlayerID);
@@ -212,6 +210,7 @@ public partial class VehicleSelection : Behaviour
         ShowStat(ui.statbilityBar, ui.stabilityText, s.Stability, StabilityScale);
         ShowStat(ui.rangeBar, ui.rangeText, s.Range, RangeScale);
         ShowStat(ui.ReloadTimeBar, ui.ReloadTimeText, s.ReloadTime, ReloadScale);
+        ShowUpgradeLevels(index);
     }
 
     /// <summary>Gun 0's shown damage follows the Campaign's progress, whose levels set the damage in play.</summary>
