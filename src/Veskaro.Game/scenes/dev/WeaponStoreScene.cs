@@ -24,7 +24,7 @@ public static class WeaponStoreScene
 
         var canvas = UiBuilder.CreateCanvas();
         GameObject? store = null;
-        TextButton.Add(canvas.Transform, "OpenStore", "WEAPON STORE", Anchor.Center, Vector2.Zero, Theme.WideButton, () => store!.SetActive(true));
+        TextButton.Add(canvas.Transform, "OpenStore", "WEAPON STORE", Anchor.BottomLeft, new Vector2(Theme.EdgeMargin, Theme.EdgeMargin), Theme.WideButton, () => store!.SetActive(true));
         store = WeaponStorePanel.Build(canvas.Transform, () => store!.SetActive(false));
         store.SetActive(true);
         ads.AdObjects.CreateManager();

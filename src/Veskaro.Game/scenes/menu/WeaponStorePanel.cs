@@ -80,7 +80,7 @@ public static partial class WeaponStorePanel
         for (int i = 0; i < Guns.Count; i++)
         {
             var view = UiBuilder.AddRect(stage.Transform, $"Gun {i}", Anchor.Center, Vector2.Zero, DisplaySize - new Vector2(24, 24));
-            GunModels.Display(view.Transform, i);
+            ModelView.Show(view, GunModels.Display(null, i)).Fill = 0.95f;
             view.GameObject.SetActive(false);
             shop.Players[i] = view.GameObject;
         }
