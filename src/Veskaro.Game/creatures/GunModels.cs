@@ -26,9 +26,9 @@ public static class GunModels
     /// </summary>
     public static GameObject Build(Transform? parent, int gun)
     {
-        int index = Math.Clamp(gun, 0, Guns.Count - 1);
-        var look = Guns.All[index].Look;
-        var root = new GameObject($"Gun {index} {Guns.All[index].Name}", parent);
+        int index = Math.Clamp(gun, 0, Rifles.Count - 1);
+        var look = Rifles.All[index].Look;
+        var root = new GameObject($"Gun {index} {Rifles.All[index].Name}", parent);
         Part(root, "Body", Body(index, look));
         var parts = new Gunparts();
         for (int v = 0; v < Variants; v++)
@@ -51,7 +51,7 @@ public static class GunModels
     /// </summary>
     public static GameObject Display(Transform? parent, int gun)
     {
-        var holder = new GameObject("Display " + Math.Clamp(gun, 0, Guns.Count - 1), parent);
+        var holder = new GameObject("Display " + Math.Clamp(gun, 0, Rifles.Count - 1), parent);
         var model = Build(holder.Transform, gun);
         float back = -0.55f, front = MuzzleReach(gun);
         model.Transform.LocalRotation = EulerMath.FromEuler(0, 90, 0);
@@ -62,8 +62,8 @@ public static class GunModels
     /// <summary>How far ahead of the grip the muzzle of gun <paramref name="gun"/>'s model ends.</summary>
     public static float MuzzleReach(int gun)
     {
-        int index = Math.Clamp(gun, 0, Guns.Count - 1);
-        float end = 0.62f * Guns.All[index].Look.Length;
+        int index = Math.Clamp(gun, 0, Rifles.Count - 1);
+        float end = 0.62f * Rifles.All[index].Look.Length;
         return index switch { 3 => end + 0.09f, 4 => end + 0.19f, 1 => end + 0.03f, _ => end };
     }
 

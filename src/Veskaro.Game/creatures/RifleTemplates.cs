@@ -23,10 +23,10 @@ public static class RifleTemplates
 
     private static List<GameObject> Build()
     {
-        var list = new List<GameObject>(content.Guns.Count);
-        for (int i = 0; i < content.Guns.Count; i++)
+        var list = new List<GameObject>(Rifles.Count);
+        for (int i = 0; i < Rifles.Count; i++)
         {
-            var spec = content.Guns.All[i];
+            var spec = Rifles.All[i];
             var s = spec.Specs;
             var loadout = new RifleLoadout(s.Damage, s.Clipsize, s.Ammo, spec.FireRate, GunFeel.ReloadSeconds(s.ReloadTime),
                 GunFeel.ZoomFov(s.Zoom), GunFeel.BulletSpeed(s.Range));

@@ -39,7 +39,7 @@ public partial class VehicleSelection
         var car = data.carData[g];
         int c = GunUpgrade.Count(car, row.Stat);
         if (c > GunUpgrade.Bound(data, row.Stat)) return;
-        var now = g < weaponSpecs.Length ? weaponSpecs[g] : Guns.All[Math.Clamp(g, 0, Guns.Count - 1)].Specs;
+        var now = g < weaponSpecs.Length ? weaponSpecs[g] : Rifles.All[Math.Clamp(g, 0, Rifles.Count - 1)].Specs;
         if (!GunUpgrade.Changes(g, row.Stat, c + 1, now)) return;
         bool canPay = row.WithDiamonds ? data.Diamonds >= GunUpgrades.DiamondPrice : data.balance >= GunUpgrades.CoinPrice;
         if (!canPay)

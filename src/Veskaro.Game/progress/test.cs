@@ -60,11 +60,11 @@ public sealed class test
     /// </summary>
     public void ApplyStoredUpgrades(GameData data)
     {
-        for (int i = 0; i < Count && i < Guns.Count; i++)
+        for (int i = 0; i < Count && i < Rifles.Count; i++)
         {
             var counts = i < data.carData.Length ? data.carData[i] : null;
             if (counts is null) continue;
-            Apply(i, GunUpgrade.Replay(Guns.All[i].Specs, i, counts));
+            Apply(i, GunUpgrade.Replay(Rifles.All[i].Specs, i, counts));
         }
     }
 

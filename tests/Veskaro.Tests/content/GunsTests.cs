@@ -9,14 +9,14 @@ public sealed class GunsTests
     [Fact]
     public void There_are_five_guns_each_dearer_and_harder_hitting_than_the_one_before_and_gun_0_is_free()
     {
-        Assert.Equal(5, Guns.Count);
-        Assert.Equal(Guns.Count, Guns.All.Select(g => g.Name).Distinct().Count());
-        Assert.Equal(0, Guns.All[0].Price);
-        for (int i = 1; i < Guns.Count; i++)
+        Assert.Equal(5, Rifles.Count);
+        Assert.Equal(Rifles.Count, Rifles.All.Select(g => g.Name).Distinct().Count());
+        Assert.Equal(0, Rifles.All[0].Price);
+        for (int i = 1; i < Rifles.Count; i++)
         {
-            Assert.True(Guns.All[i].Price > Guns.All[i - 1].Price);
-            Assert.True(Guns.All[i].AdLimit > 0);
-            Assert.True(Guns.All[i].Specs.Damage > Guns.All[i - 1].Specs.Damage);
+            Assert.True(Rifles.All[i].Price > Rifles.All[i - 1].Price);
+            Assert.True(Rifles.All[i].AdLimit > 0);
+            Assert.True(Rifles.All[i].Specs.Damage > Rifles.All[i - 1].Specs.Damage);
         }
     }
 
@@ -28,11 +28,11 @@ public sealed class GunsTests
                      (GunUpgrades.Damage, s => s.Damage), (GunUpgrades.Clip, s => s.Clipsize), (GunUpgrades.Ammo, s => s.Ammo),
                  })
         {
-            Assert.Equal(Guns.Count, table.Length);
-            for (int g = 0; g < Guns.Count; g++)
+            Assert.Equal(Rifles.Count, table.Length);
+            for (int g = 0; g < Rifles.Count; g++)
             {
                 Assert.Equal(3, table[g].Length);
-                Assert.True(table[g][0] > authored(Guns.All[g].Specs));
+                Assert.True(table[g][0] > authored(Rifles.All[g].Specs));
                 Assert.True(table[g][1] > table[g][0] && table[g][2] > table[g][1]);
             }
         }
@@ -41,9 +41,9 @@ public sealed class GunsTests
     [Fact]
     public void Three_reload_upgrades_leave_every_gun_above_the_quickest_reload()
     {
-        for (int g = 0; g < Guns.Count; g++)
+        for (int g = 0; g < Rifles.Count; g++)
         {
-            var upgraded = GunUpgrade.Replay(Guns.All[g].Specs, g, new CarData { Reloadtimeupgradecount = 3 });
+            var upgraded = GunUpgrade.Replay(Rifles.All[g].Specs, g, new CarData { Reloadtimeupgradecount = 3 });
             Assert.True(upgraded.ReloadTime > GunUpgrades.FastestReload);
         }
     }

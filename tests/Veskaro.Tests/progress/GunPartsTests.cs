@@ -39,7 +39,7 @@ public sealed class GunPartsTests
     [Fact]
     public void Every_gun_has_four_variants_of_each_part_that_differ_in_shape()
     {
-        for (int gun = 0; gun < Guns.Count; gun++)
+        for (int gun = 0; gun < Rifles.Count; gun++)
         {
             var parts = GunModels.Build(null, gun).GetComponent<Gunpartshandler>()!.gunpart;
             foreach (var variants in new[] { parts.scope, parts.maxine, parts.grip })

@@ -34,7 +34,7 @@ public sealed class UpgradesInPlayTests
         host.LoadScene(GameplayScene.Name);
         host.Step(2);
 
-        var authored = Guns.All[2].Specs;
+        var authored = Rifles.All[2].Specs;
         var gun = GunInHand;
         Assert.Equal(GunUpgrades.Clip[2][0], gun.ClipSize);
         Assert.Equal(GunFeel.ZoomFov(authored.Zoom + 30), gun.ZoomFOV);
@@ -59,13 +59,13 @@ public sealed class UpgradesInPlayTests
         host.LoadScene(GameplayScene.Name);
         host.Step(2);
         Assert.Equal(GunUpgrades.Clip[0][0], GunInHand.ClipSize);
-        Assert.Equal(GunFeel.SwayScale(Guns.All[0].Specs.Stability + 30), GunInHand.SwayScale);
+        Assert.Equal(GunFeel.SwayScale(Rifles.All[0].Specs.Stability + 30), GunInHand.SwayScale);
     }
 
     [Fact]
     public void Each_gun_feels_its_own_stats_in_play()
     {
-        var guns = RifleTemplatesFor(Guns.Count);
+        var guns = RifleTemplatesFor(Rifles.Count);
         for (int i = 1; i < guns.Length; i++)
         {
             Assert.True(guns[i].ZoomFOV[^1] < guns[i - 1].ZoomFOV[^1] || guns[i].SwayScale != guns[i - 1].SwayScale);

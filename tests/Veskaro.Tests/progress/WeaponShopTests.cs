@@ -16,7 +16,7 @@ public sealed class WeaponShopTests
         Assert.True(Shown(Shop.Players[0]));
         Assert.True(Shown(Shop.UPgradebutton));
         Assert.False(Shown(Shop.BuyButton) || Shown(Shop.WatchAd) || Shown(Shop.LockImage));
-        Assert.Equal(Guns.All[0].Name, Shop.playernametext!.Value);
+        Assert.Equal(Rifles.All[0].Name, Shop.playernametext!.Value);
 
         host.Click(Store + "/Next");
         Assert.Equal(1, Shop.PlayerID);
@@ -24,8 +24,8 @@ public sealed class WeaponShopTests
         Assert.False(Shown(Shop.Players[0]));
         Assert.False(Shown(Shop.UPgradebutton));
         Assert.True(Shown(Shop.BuyButton) && Shown(Shop.WatchAd) && Shown(Shop.LockImage));
-        Assert.Equal(Guns.All[1].Price.ToString(), Shop.price!.Value);
-        Assert.Equal("/ " + Guns.All[1].AdLimit, Shop.countLimitText!.Value);
+        Assert.Equal(Rifles.All[1].Price.ToString(), Shop.price!.Value);
+        Assert.Equal("/ " + Rifles.All[1].AdLimit, Shop.countLimitText!.Value);
         Assert.Equal("0", Shop.counterText!.Value);
     }
 
@@ -36,11 +36,11 @@ public sealed class WeaponShopTests
         host.Click(Store + "/Prev");
         Assert.Equal(0, Shop.PlayerID);
         Assert.Equal(1, Clicks(host));
-        for (int i = 0; i < Guns.Count + 1; i++) host.Click(Store + "/Next");
-        Assert.Equal(Guns.Count - 1, Shop.PlayerID);
-        Assert.Equal(Guns.Count + 2, Clicks(host));
+        for (int i = 0; i < Rifles.Count + 1; i++) host.Click(Store + "/Next");
+        Assert.Equal(Rifles.Count - 1, Shop.PlayerID);
+        Assert.Equal(Rifles.Count + 2, Clicks(host));
         Assert.Single(Shop.Players, p => Shown(p));
-        Assert.True(Shown(Shop.Players[Guns.Count - 1]));
+        Assert.True(Shown(Shop.Players[Rifles.Count - 1]));
     }
 
     [Theory]
@@ -98,7 +98,7 @@ public sealed class WeaponShopTests
         using var host = Open(d => d.counterforgun[2] = 1);
         host.Advance(host.Ads.LoadDelay + 0.1);
         BrowseTo(host, 1);
-        int limit = Guns.All[1].AdLimit;
+        int limit = Rifles.All[1].AdLimit;
         for (int view = 1; view <= limit; view++)
         {
             Assert.False(Data.carData[1].unlocked);
@@ -119,7 +119,7 @@ public sealed class WeaponShopTests
     [Fact]
     public void A_counter_already_past_the_limit_unlocks_on_the_next_view()
     {
-        using var host = Open(d => d.counterforgun[1] = Guns.All[1].AdLimit + 2);
+        using var host = Open(d => d.counterforgun[1] = Rifles.All[1].AdLimit + 2);
         BrowseTo(host, 1);
         Shop.buywithAd();
         Assert.True(Data.carData[1].unlocked);
@@ -158,7 +158,7 @@ public sealed class WeaponShopTests
         using var host = Open(d => d.selectedCar = 0);
         BrowseTo(host, 3);
         host.Advance(1.1);
-        var s = Guns.All[3].Specs;
+        var s = Rifles.All[3].Specs;
         Assert.Equal((float)s.Zoom / VehicleSelection.ZoomScale, Shop.weaponSpecUI.zoomBar!.FillAmount, 3);
         Assert.Equal(1f, Shop.weaponSpecUI.ReloadTimeBar!.FillAmount, 3);
         Assert.Equal(s.Range.ToString(), Shop.weaponSpecUI.rangeText!.Value);

@@ -22,7 +22,7 @@ public static partial class UiGalleryScene
         var showcase = Showcase(page, out var name, out var stats, out var price);
         void Choose(int gun)
         {
-            var rifle = Guns.All[gun];
+            var rifle = Rifles.All[gun];
             var specs = rifle.Specs;
             showcase.Model = GunModel(showcase.RectTransform!, gun);
             showcase.Turned = -35f; // a three-quarter view from the muzzle's side to begin with
@@ -32,7 +32,7 @@ public static partial class UiGalleryScene
             float zoom = GunFeel.Magnification(specs.Zoom);
             stats[2].Set(zoom / 25f, string.Create(CultureInfo.InvariantCulture, $"x{zoom:0}"));
             if (gun < OpenGuns) price.SetText("OWNED");
-            else price.SetPrice(2500 * gun, gun == Guns.All.Length - 1 ? Icon.Diamond : Icon.Coin);
+            else price.SetPrice(2500 * gun, gun == Rifles.All.Length - 1 ? Icon.Diamond : Icon.Coin);
             status.Value = rifle.Name;
         }
         GunCards(page, Choose);
@@ -103,12 +103,12 @@ public static partial class UiGalleryScene
     private static void GunCards(Transform page, Action<int> choose)
     {
         var strip = CardStrip.Add(page, "Guns", Anchor.TopLeft, new Vector2(408, -424), new Vector2(840, 268), new Vector2(190, 236), 16);
-        for (int i = 0; i < Guns.All.Length; i++)
+        for (int i = 0; i < Rifles.All.Length; i++)
         {
             int gun = i;
             var card = strip.AddCard($"Gun{i + 1}");
             var t = card.Transform;
-            Label.Add(t, "Name", Guns.All[i].Name, Theme.BodySize - 1, Anchor.Top, new Vector2(0, -12), new Vector2(176, 28));
+            Label.Add(t, "Name", Rifles.All[i].Name, Theme.BodySize - 1, Anchor.Top, new Vector2(0, -12), new Vector2(176, 28));
             if (i < OpenGuns)
             {
                 ModelView.Show(UiBuilder.AddRect(t, "Model", Anchor.Center, new Vector2(0, 4), new Vector2(176, 120)), GunModel(null, i)).TurnSpeed = 40f;

@@ -52,14 +52,14 @@ public static partial class WeaponStorePanel
     /// <summary>The roster's authored values, one entry per gun.</summary>
     private static void Author(VehicleSelection shop)
     {
-        int n = Guns.Count;
+        int n = Rifles.Count;
         shop.PlayersName = new string[n];
         shop.Prices = new int[n];
         shop.watchAdcountsLimit = new int[n];
         shop.weaponSpecs = new WeaponSpecs[n];
         for (int i = 0; i < n; i++)
         {
-            var gun = Guns.All[i];
+            var gun = Rifles.All[i];
             shop.PlayersName[i] = gun.Name;
             shop.Prices[i] = gun.Price;
             shop.watchAdcountsLimit[i] = gun.AdLimit;
@@ -76,8 +76,8 @@ public static partial class WeaponStorePanel
     {
         var stage = UiBuilder.AddImage(store, "Display", Anchor.Center, DisplayAt, DisplaySize, Theme.HudPanel, Theme.PanelRadius);
         stage.RaycastTarget = false;
-        shop.Players = new GameObject?[Guns.Count];
-        for (int i = 0; i < Guns.Count; i++)
+        shop.Players = new GameObject?[Rifles.Count];
+        for (int i = 0; i < Rifles.Count; i++)
         {
             var view = UiBuilder.AddRect(stage.Transform, $"Gun {i}", Anchor.Center, Vector2.Zero, DisplaySize - new Vector2(24, 24));
             ModelView.Show(view, GunModels.Display(null, i)).Fill = 0.95f;

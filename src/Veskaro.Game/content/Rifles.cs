@@ -9,14 +9,21 @@ public sealed record GunLook(float Length, Color Body, Color Metal, Color Trim);
 /// One gun of the roster: its shop name, coin price, rewarded videos that unlock it, its shown stats,
 /// and the pace of its shots.
 /// </summary>
-public sealed record GunSpec(string Name, int Price, int AdLimit, WeaponSpecs Specs, float FireRate, float Recoil, GunLook Look);
+public sealed record GunSpec(string Name, int Price, int AdLimit, WeaponSpecs Specs, float FireRate, float Recoil, GunLook Look)
+{
+    /// <summary>The authored bullet damage, before upgrades.</summary>
+    public int Damage => Specs.Damage;
+
+    /// <summary>The authored clip size, before upgrades.</summary>
+    public int ClipSize => Specs.Clipsize;
+}
 
 /// <summary>
 /// The five guns by gun number. Gun 0 is every player's first; each later one hits far harder and
 /// scopes deeper, and asks for more coins or videos. Clip sizes stay below the first clip upgrade
 /// (5 for the last gun, 7 for the others), so every upgrade is a gain.
 /// </summary>
-public static class Guns
+public static class Rifles
 {
     public static readonly GunSpec[] All =
     {
