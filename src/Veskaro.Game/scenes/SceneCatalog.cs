@@ -27,6 +27,9 @@ public static class SceneCatalog
         Add(setup, 2, UiGalleryScene.Build, UiGallery);
         setup.AddSystem(new DevelopmentLabel());
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
+        Add(setup, 5, ModeSelectionScene.Build, ModeSelectionScene.Name);
+        Add(setup, 7, LevelSelectionScene.Build, LevelSelectionScene.Name);
+        Add(setup, 8, GameOverScene.Build, GameOverScene.Name);
         ShootingRangeScene.Configure(setup.Options);
         setup.Scenes.Register(6, ShootingRangeScene.Build, ShootingRangeScene.Name);
     }
