@@ -17,6 +17,8 @@ public sealed class VeskaroGame : IGame
         SceneCatalog.Register(setup);
         DevelopmentStart.Apply(setup.Options);
         gameplay.GamePlay.RegisterRewards();
+        gameplay.GameOver.RegisterRewards();
+        progress.VehicleSelection.RegisterRewards();
     }
 
     public string? CheckArguments(HostOptions options) => DevelopmentStart.Problem(options);

@@ -33,6 +33,9 @@ public class FPSInputController : Behaviour
     /// <summary>The controller of the current scene.</summary>
     public static FPSInputController? instance;
 
+    [ResetsPerRun]
+    private static void ResetStatics() => instance = null;
+
     public WeaponHandler? gunHanddle;
     public Gun? mygun;
     public FPSMotor? FPSmotor;
@@ -105,7 +108,7 @@ public class FPSInputController : Behaviour
 
         // The aiming crosshair only over targets that score.
         if (gun is not null && mainCam is not null && IsAlive(mainCam)
-            && Physics.Raycast(mainCam.Transform.Position, mainCam.Transform.Forward, out var hit, AimRayLength)
+            && WorldPhysics.Raycast(mainCam.Transform.Position, mainCam.Transform.Forward, out var hit, AimRayLength)
             && gun.CrosshairAim is not null)
         {
             var other = hit.Collider;

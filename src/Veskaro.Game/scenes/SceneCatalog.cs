@@ -27,8 +27,12 @@ public static class SceneCatalog
         Add(setup, 2, UiGalleryScene.Build, UiGallery);
         setup.AddSystem(new DevelopmentLabel());
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
+        Add(setup, 5, ModeSelectionScene.Build, ModeSelectionScene.Name);
+        Add(setup, 7, LevelSelectionScene.Build, LevelSelectionScene.Name);
+        Add(setup, 8, GameOverScene.Build, GameOverScene.Name);
         ShootingRangeScene.Configure(setup.Options);
         setup.Scenes.Register(6, ShootingRangeScene.Build, ShootingRangeScene.Name);
+        Add(setup, 30, WeaponStoreScene.Build, WeaponStoreScene.Name);
     }
 
     /// <summary>Registers a scene whose build starts with the persistent objects.</summary>

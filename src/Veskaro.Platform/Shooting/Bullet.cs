@@ -39,7 +39,7 @@ public partial class Bullet : Behaviour
     public float LifeTime = 8f;
 
     /// <summary>Layers the bullet can strike.</summary>
-    public int HitMask = Physics.Physics.AllLayers;
+    public int HitMask = WorldPhysics.AllLayers;
 
     public AudioClip? HitSound;
 
@@ -58,6 +58,7 @@ public partial class Bullet : Behaviour
     public static bool BulletCamActive;
 
     /// <summary>The shared flag as a fresh process has it; the host calls this at boot.</summary>
+    [ResetsPerRun]
     internal static void ResetShared() => BulletCamActive = false;
 
     /// <summary>Where the shot left the barrel.</summary>
