@@ -58,6 +58,7 @@ public partial class Bullet : Behaviour
     public static bool BulletCamActive;
 
     /// <summary>The shared flag as a fresh process has it; the host calls this at boot.</summary>
+    [ResetsPerRun]
     internal static void ResetShared() => BulletCamActive = false;
 
     /// <summary>Where the shot left the barrel.</summary>
