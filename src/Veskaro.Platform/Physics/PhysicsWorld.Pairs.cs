@@ -18,6 +18,9 @@ internal sealed partial class PhysicsWorld
     private readonly HashSet<ulong> _pairKeys = new();
     private readonly List<Collider> _seeking = new();
 
+    /// <summary>Pairs kept from the broad phase; for tests and benchmarks.</summary>
+    internal int PairCount => _pairs.Count;
+
     /// <summary>Looks for the colliders around <paramref name="c"/> at the start of the next step.</summary>
     private void FindPairsLater(Collider c)
     {
