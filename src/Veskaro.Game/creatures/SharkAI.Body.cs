@@ -54,7 +54,7 @@ public sealed partial class SharkAI
             float wait = ObstacleLookInterval;
             if (_lookAgainAt < 0f) wait *= 1f + Fraction(0.37f * here.X + 0.61f * here.Z);
             _lookAgainAt = now + wait;
-            _blocked = Physics.RaycastIgnoring(Transform, here, Transform.Forward, out var hit, ObstacleRayLength);
+            _blocked = WorldPhysics.RaycastIgnoring(Transform, here, Transform.Forward, out var hit, ObstacleRayLength);
             _blockedByPlayer = _blocked && hit.Collider.CompareTag(Tags.Player);
         }
         byPlayer = _blockedByPlayer;
@@ -66,11 +66,11 @@ public sealed partial class SharkAI
     private GameObject? FindTarget()
     {
         var position = Transform.Position;
-        int n = Physics.OverlapSphereNonAlloc(position, detectRange, _found);
+        int n = WorldPhysics.OverlapSphereNonAlloc(position, detectRange, _found);
         if (n == _found.Length)
         {
             // A crowded sea: take every collider, in the same order, and keep the bigger buffer.
-            var all = Physics.OverlapSphere(position, detectRange);
+            var all = WorldPhysics.OverlapSphere(position, detectRange);
             if (all.Length > _found.Length) _found = new Collider[all.Length * 2];
             all.CopyTo(_found, 0);
             n = all.Length;

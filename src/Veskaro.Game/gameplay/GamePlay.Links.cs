@@ -47,7 +47,7 @@ public partial class GamePlay
     {
         if (PlayerData is not { } data) return;
         if (data.survivalRecord < seconds) data.survivalRecord = seconds;
-        SaveLoadManager.SaveData(data);
+        SaveLoadManager.TrySaveData(data);
     }
 
     /// <summary>One guarded block of ad steps: a failure is logged and the rest of the block skipped.</summary>

@@ -35,6 +35,9 @@ public sealed partial class SimulatedAdNetwork : EngineSystem
     /// <summary>The network the client uses; the host installs a fresh one at each boot.</summary>
     public static SimulatedAdNetwork Current { get; internal set; } = new();
 
+    [ResetsPerRun]
+    private static void ResetCurrent() => Current = new();
+
     public SimulatedAdNetwork(AdFillMode fill = AdFillMode.Ok) => Fill = fill;
 
     /// <summary>How loads are answered from now on (an answer is decided when it arrives).</summary>
@@ -114,6 +117,7 @@ public sealed partial class SimulatedAdNetwork : EngineSystem
 
     private AdError? Answer(Ad ad)
     {
+        if (TakeLoadFault() is { } fault) return fault;
         if (!AdUnitIdForm.IsMatch(ad.AdUnitId))
             return new AdError(AdError.InvalidRequest, $"Invalid request: '{ad.AdUnitId}' is not an ad unit id");
         if (Fill == AdFillMode.Offline || Application.InternetReachability == NetworkReachability.NotReachable)

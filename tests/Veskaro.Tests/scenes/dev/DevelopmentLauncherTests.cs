@@ -14,7 +14,7 @@ public sealed class DevelopmentLauncherTests
     [InlineData("Campaign", ModeSelection.ModeType.Campaign)]
     public void TheFirstSceneLeadsIntoAGameAndTheMainMenuButtonLeadsBack(string button, ModeSelection.ModeType mode)
     {
-        using var host = GameHost.Headless(new VeskaroGame(), new HostOptions { DataDirectory = TempFolder.Create(), NetworkReachable = true });
+        using var host = GameHost.Headless(new VeskaroGame(), new HostOptions { DataDirectory = TempFolder.Create(), NetworkReachable = true, StartScene = "DevelopmentScene" });
         host.Boot();
         Assert.Equal("DevelopmentScene", host.ActiveScene);
 
