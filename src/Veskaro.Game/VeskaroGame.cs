@@ -18,5 +18,6 @@ public sealed class VeskaroGame : IGame
         DevelopmentStart.Apply(setup.Options);
         gameplay.GamePlay.RegisterRewards();
         gameplay.GameOver.RegisterRewards();
+        progress.VehicleSelection.RegisterRewards();
     }
 }

@@ -34,6 +34,7 @@ public static class SceneCatalog
         setup.Scenes.Register(6, ShootingRangeScene.Build, ShootingRangeScene.Name);
         CampaignSetScene.Configure(setup.Options);
         Add(setup, CampaignSetScene.BuildIndex, CampaignSetScene.Build, CampaignSetScene.Name);
+        Add(setup, 30, WeaponStoreScene.Build, WeaponStoreScene.Name);
     }
 
     /// <summary>Registers a scene whose build starts with the persistent objects.</summary>
