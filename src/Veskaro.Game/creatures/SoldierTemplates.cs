@@ -9,6 +9,7 @@ using Veskaro.Platform.Physics;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.Shooting;
 using Veskaro.Game.creatures.models;
+using Veskaro.Game.world.sounds;
 
 namespace Veskaro.Game.creatures;
 
