@@ -4,6 +4,7 @@ using Veskaro.Game.gameplay;
 using Veskaro.Game.progress;
 using Veskaro.Game.ui;
 using Veskaro.Game.world;
+using Veskaro.Game.world.sounds;
 using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Hosting;
