@@ -17,5 +17,8 @@ public sealed class VeskaroGame : IGame
         SceneCatalog.Register(setup);
         DevelopmentStart.Apply(setup.Options);
         gameplay.GamePlay.RegisterRewards();
+        progress.PurchasePanel.RegisterRewards();
+        progress.CoinsandDiamonds.RegisterRewards();
+        frontend.GameSettings.ApplyStored();
     }
 }

@@ -139,6 +139,7 @@ public partial class GamePlay : Behaviour
         }
 
         givenbulletpack = HighestOwnedBulletPack();
+        HideCurrencyCounters();
 
         if (GameOver.revive)
         {
