@@ -28,19 +28,15 @@ internal static class IconPainter
         }
     }
 
-    private static Color Darker(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
-
-    private static Color Lighter(Color c, float t) => Color.Lerp(c, Color.White.WithAlpha(c.A), t);
-
     private static Vector2 P(Vector2 c, float r, float x, float y) => new(c.X + x * r, c.Y + y * r);
 
     private static void Coin(Draw2DList list, Vector2 c, float r, Color color)
     {
-        var rim = Darker(color, 0.72f);
+        var rim = Shapes.Darker(color, 0.72f);
         list.FillCircle(c, r, color);
         list.Ring(c, r * 0.70f, r * 0.80f, 0f, 360f, rim);
         list.FillRect(P(c, r, -0.13f, -0.40f), new Vector2(0.26f * r, 0.80f * r), rim, 0.13f * r);
-        list.Ring(c, r * 0.84f, r * 0.94f, -60f, 15f, Lighter(color, 0.55f));
+        list.Ring(c, r * 0.84f, r * 0.94f, -60f, 15f, Shapes.Lighter(color, 0.55f));
     }
 
     private static void Diamond(Draw2DList list, Vector2 c, float r, Color color)
@@ -51,15 +47,15 @@ internal static class IconPainter
         var right = P(c, r, 0.95f, -0.12f);
         var mid = P(c, r, 0f, -0.12f);
         var tip = P(c, r, 0f, 0.85f);
-        Shapes.Quad(list, tl, tr, right, left, Lighter(color, 0.25f));
-        Shapes.Triangle(list, tl, tr, mid, Lighter(color, 0.55f));
+        Shapes.Quad(list, tl, tr, right, left, Shapes.Lighter(color, 0.25f));
+        Shapes.Triangle(list, tl, tr, mid, Shapes.Lighter(color, 0.55f));
         Shapes.Triangle(list, left, mid, tip, color);
-        Shapes.Triangle(list, mid, right, tip, Darker(color, 0.78f));
+        Shapes.Triangle(list, mid, right, tip, Shapes.Darker(color, 0.78f));
     }
 
     private static void Lock(Draw2DList list, Vector2 c, float r, Color color)
     {
-        var dark = Darker(color, 0.42f);
+        var dark = Shapes.Darker(color, 0.42f);
         var shackleCentre = P(c, r, 0f, -0.24f);
         list.Ring(shackleCentre, r * 0.30f, r * 0.46f, -90f, 90f, color);
         list.FillRect(P(c, r, -0.46f, -0.25f), new Vector2(0.16f * r, 0.2f * r), color);
@@ -77,7 +73,7 @@ internal static class IconPainter
         {
             float radius = i % 2 == 0 ? r * 0.98f : r * 0.42f;
             var point = Shapes.Polar(centre, radius, i * 36f);
-            Shapes.Triangle(list, centre, previous, point, i % 2 == 0 ? color : Lighter(color, 0.18f));
+            Shapes.Triangle(list, centre, previous, point, i % 2 == 0 ? color : Shapes.Lighter(color, 0.18f));
             previous = point;
         }
     }

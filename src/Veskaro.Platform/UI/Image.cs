@@ -41,6 +41,9 @@ public sealed class Image : Graphic
     /// <summary>Draws this vector icon, fitted and centred in the rectangle, instead of the rectangle.</summary>
     public Icon Icon { get; set; } = Icon.None;
 
+    /// <summary>Draws this picture in the rectangle instead of the rectangle; it wins over <see cref="Icon"/>.</summary>
+    public IPicture? Picture { get; set; }
+
     /// <summary>Makes the image a fill bar: filled horizontally from the left unless told otherwise.</summary>
     public Image AsFill(FillMethod method = FillMethod.Horizontal, FillOrigin origin = FillOrigin.Left, float amount = 1f)
     {

@@ -12,6 +12,11 @@ internal static class ImagePainter
         float unit = node.Frame.PixelScale * MathF.Min(node.Scale.X, node.Scale.Y);
         var color = Shapes.Shade(image.Color, image.Tint, node.Alpha);
 
+        if (image.Picture is { } picture)
+        {
+            if (color.A > 0f) picture.Draw(list, r, color);
+            return;
+        }
         if (image.Icon != Icon.None)
         {
             if (color.A > 0f) IconPainter.Draw(list, image.Icon, r, color);

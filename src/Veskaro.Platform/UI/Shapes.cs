@@ -3,15 +3,21 @@ using Veskaro.Platform.Rendering;
 
 namespace Veskaro.Platform.UI;
 
-/// <summary>Small drawing helpers shared by the painters.</summary>
-internal static class Shapes
+/// <summary>Small drawing helpers shared by the painters and by the pictures a game draws.</summary>
+public static class Shapes
 {
     /// <summary>Colour times tint, clamped to 0-1, with the node's fade applied to alpha.</summary>
-    public static Color Shade(Color color, Color tint, float alpha) => new(
+    internal static Color Shade(Color color, Color tint, float alpha) => new(
         Math.Clamp(color.R * tint.R, 0f, 1f),
         Math.Clamp(color.G * tint.G, 0f, 1f),
         Math.Clamp(color.B * tint.B, 0f, 1f),
         Math.Clamp(color.A * tint.A * alpha, 0f, 1f));
+
+    /// <summary>A darker shade of a colour (k below 1), alpha kept: the shaded side of a shape.</summary>
+    public static Color Darker(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
+
+    /// <summary>The colour moved a fraction <paramref name="t"/> towards white, alpha kept: a highlight.</summary>
+    public static Color Lighter(Color c, float t) => Color.Lerp(c, Color.White.WithAlpha(c.A), t);
 
     /// <summary>
     /// Adds a triangle wound counter-clockwise as seen on the screen (Y down), whatever order the
