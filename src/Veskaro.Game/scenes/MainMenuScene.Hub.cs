@@ -1,0 +1,124 @@
+using System.Numerics;
+using Veskaro.Game.content;
+using Veskaro.Game.frontend;
+using Veskaro.Game.ui;
+using Veskaro.Game.ui.pictures;
+using Veskaro.Platform.Engine;
+using Veskaro.Platform.Input;
+using Veskaro.Platform.Rendering;
+using Veskaro.Platform.UI;
+
+namespace Veskaro.Game.scenes;
+
+// The menu's own face: the title, the campaign's progress, the buttons to play and to every panel, the links.
+public static partial class MainMenuScene
+{
+    private const float ColumnWidth = 380f;
+    private const float Left = 40f;
+
+    private static void BuildHub(Transform canvas, MainMenu menu, Camera camera)
+    {
+        var title = Label.Add(canvas, "Title", "VESKARO", 64f, Anchor.TopLeft, new Vector2(Left, -22f), new Vector2(ColumnWidth, 74f), TextAlign.MiddleLeft, Theme.Coin);
+        title.Wrap = false;
+        Label.Add(canvas, "Tagline", "SHARK SNIPER", Theme.BodySize, Anchor.TopLeft, new Vector2(Left + 4f, -90f), new Vector2(ColumnWidth, 28f), TextAlign.MiddleLeft, Theme.TextMuted);
+
+        BuildProgress(canvas, menu);
+
+        float y = -262f;
+        var play = TextButton.Add(canvas, "Play", "PLAY", Anchor.TopLeft, new Vector2(Left, y), new Vector2(ColumnWidth, 84f), menu.Play, Theme.Confirm, Icon.Play);
+        if (TextButton.Caption(play) is { } playCaption) playCaption.FontSize = 38f;
+        y -= 84f + 14f;
+        var rows = new (string Name, string Caption, Action Click, Icon Icon)[]
+        {
+            ("WeaponStore", "WEAPON STORE", menu.gunSelection, Icon.Crosshair),
+            ("Offers", "OFFERS", menu.PurchasePanel, Icon.Coin),
+            ("Achievements", "ACHIEVEMENTS", menu.OpenAchievement, Icon.Star),
+            ("DailyReward", "DAILY REWARD", menu.OpenDailyReward, Icon.Diamond),
+        };
+        foreach (var (name, caption, click, icon) in rows)
+        {
+            var button = TextButton.Add(canvas, name, caption, Anchor.TopLeft, new Vector2(Left, y), new Vector2(ColumnWidth, 60f), click, icon: icon);
+            if (name == "Achievements") menu.notificationUI = Badge(button.Transform);
+            y -= 60f + 10f;
+        }
+
+        BuildLinks(canvas, menu);
+        BuildRifleLabel(canvas, menu, camera);
+
+        // The plate behind the square banner, bottom-left where the banner shows.
+        var plate = Panel.Add(canvas, "BannerBackdrop", Anchor.BottomLeft, Vector2.Zero, new Vector2(328f, 56f), Theme.Panel.WithAlpha(0.6f), 0f, outline: false);
+        plate.RaycastTarget = false;
+        menu.bannerbg = plate.GameObject;
+    }
+
+    private static void BuildProgress(Transform canvas, MainMenu menu)
+    {
+        var card = Panel.Add(canvas, "Progress", Anchor.TopLeft, new Vector2(Left, -128f), new Vector2(ColumnWidth, 112f));
+        Label.Add(card.Transform, "Heading", "CAMPAIGN", Theme.BodySize, Anchor.TopLeft, new Vector2(20f, -12f), new Vector2(200f, 28f), TextAlign.MiddleLeft, Theme.TextMuted);
+        var count = Label.Add(card.Transform, "Levels", "0", Theme.HeadingSize, Anchor.TopRight, new Vector2(-96f, -6f), new Vector2(90f, 40f), TextAlign.MiddleRight, Theme.Coin);
+        count.Wrap = false;
+        Label.Add(card.Transform, "Of", "/ " + MainMenu.CampaignLength, Theme.BodySize, Anchor.TopRight, new Vector2(-20f, -12f), new Vector2(70f, 30f), TextAlign.MiddleLeft, Theme.TextMuted);
+        var track = UiBuilder.AddImage(card.Transform, "Track", Anchor.Left, new Vector2(20f, -8f), new Vector2(ColumnWidth - 40f, 18f), Theme.Track, 9f);
+        track.RaycastTarget = false;
+        var fill = UiBuilder.AddImage(track.Transform, "Fill", Anchor.Left, Vector2.Zero, new Vector2(ColumnWidth - 40f, 18f), Theme.Coin, 9f).AsFill(amount: 0f);
+        fill.RaycastTarget = false;
+        Label.Add(card.Transform, "Caption", "levels completed", Theme.SmallSize, Anchor.BottomLeft, new Vector2(20f, 10f), new Vector2(300f, 24f), TextAlign.MiddleLeft, Theme.TextMuted);
+        menu.levelText = count;
+        menu.levelFill = fill;
+    }
+
+    /// <summary>A round red mark with "!" on a button's corner: something there waits for the player.</summary>
+    private static GameObject Badge(Transform button)
+    {
+        var dot = UiBuilder.AddImage(button, "Notification", Anchor.TopRight, new Vector2(10f, 10f), new Vector2(30f, 30f), Theme.Danger, 15f);
+        dot.OutlineColor = Color.White;
+        dot.OutlineWidth = 2f;
+        dot.RaycastTarget = false;
+        Label.Fill(dot.Transform, "!", Theme.BodySize, 0f);
+        dot.GameObject.SetActive(false);
+        return dot.GameObject;
+    }
+
+    private static void BuildLinks(Transform canvas, MainMenu menu)
+    {
+        var links = new (string Name, string Caption, Action Click, Func<Transform, Vector2, Button> Make)[]
+        {
+            ("Settings", "SETTINGS", menu.Settings, (p, at) => IconButton.Add(p, "Settings", Icon.Gear, Anchor.BottomRight, at, 60f, menu.Settings, round: true)),
+            ("RateUs", "RATE US", menu.RateUs, (p, at) => IconButton.Add(p, "RateUs", Icon.Star, Anchor.BottomRight, at, 60f, menu.RateUs, round: true)),
+            ("MoreGames", "MORE GAMES", menu.quelmolink, (p, at) => IconButton.Add(p, "MoreGames", Icon.Play, Anchor.BottomRight, at, 60f, menu.quelmolink, round: true)),
+            ("Facebook", "FOLLOW", menu.Facebook, (p, at) => RoundLetter(p, "Facebook", "f", at, menu.Facebook)),
+            ("Privacy", "PRIVACY", menu.PrivacyPolicy, (p, at) => IconButton.Add(p, "Privacy", Icon.Lock, Anchor.BottomRight, at, 60f, menu.PrivacyPolicy, round: true)),
+            ("Quit", "QUIT", menu.QuitPanel, (p, at) => IconButton.Add(p, "Quit", CrossPicture.Instance, Anchor.BottomRight, at, 60f, menu.QuitPanel, round: true)),
+        };
+        const float step = 96f;
+        for (int i = 0; i < links.Length; i++)
+        {
+            var (name, caption, _, make) = links[i];
+            float x = -Theme.EdgeMargin - 18f - (links.Length - 1 - i) * step;
+            var button = make(canvas, new Vector2(x, 44f));
+            if (name == "Quit") button.Hotkey = Key.Escape;
+            var text = Label.Add(canvas, name + "Caption", caption, Theme.SmallSize - 2f, Anchor.BottomRight, new Vector2(x + 18f, 16f), new Vector2(96f, 22f));
+            text.Wrap = false;
+        }
+    }
+
+    private static Button RoundLetter(Transform parent, string name, string letter, Vector2 at, Action click)
+    {
+        var button = TextButton.Add(parent, name, letter, Anchor.BottomRight, at, new Vector2(60f, 60f), click);
+        button.GetComponent<Image>()!.CornerRadius = 30f;
+        return button;
+    }
+
+    private static void BuildRifleLabel(Transform canvas, MainMenu menu, Camera camera)
+    {
+        var card = Panel.Add(canvas, "Rifle", Anchor.BottomRight, new Vector2(-Theme.EdgeMargin, 140f), new Vector2(420f, 76f));
+        Label.Add(card.Transform, "Heading", "YOUR RIFLE", Theme.SmallSize, Anchor.TopLeft, new Vector2(20f, -8f), new Vector2(220f, 22f), TextAlign.MiddleLeft, Theme.TextMuted);
+        var name = Label.Add(card.Transform, "Name", "", Theme.ButtonTextSize, Anchor.BottomLeft, new Vector2(20f, 8f), new Vector2(250f, 38f), TextAlign.MiddleLeft);
+        name.Wrap = false;
+        TextButton.Add(card.Transform, "Change", "CHANGE", Anchor.Right, new Vector2(-12f, 0f), new Vector2(130f, 52f), menu.gunSelection);
+
+        var display = card.GameObject.AddComponent<GunOnDisplay>();
+        display.nameText = name;
+        display.model = camera.Transform.Find("RifleStand/Rifle")?.GetComponent<MeshRenderer>();
+    }
+}
