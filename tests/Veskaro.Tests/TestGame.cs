@@ -16,7 +16,16 @@ public sealed class TestGame : IGame
 
     public string Title => "test";
 
-    public void ResetProcessState() { }
+    /// <summary>
+    /// Whether a new host puts the game's statics back to a fresh process's values. Off by default, since
+    /// many engine tests set a mode or level before they boot.
+    /// </summary>
+    public bool FreshGameStatics { get; init; }
+
+    public void ResetProcessState()
+    {
+        if (FreshGameStatics) PerRun.ResetAll(typeof(Veskaro.Game.VeskaroGame).Assembly);
+    }
 
     public void Configure(GameSetup setup)
     {

@@ -36,11 +36,25 @@ internal sealed class RaylibInput : IInputSource
     };
 
     private bool _captured;
+    private readonly X11ButtonTaps? _buttonTaps = X11ButtonTaps.TryOpen();
+    private readonly bool[] _tapScratch = new bool[3];
+    private static readonly Dictionary<KeyboardKey, Key> OurKeys = BuildOurKeys();
+
+    private static Dictionary<KeyboardKey, Key> BuildOurKeys()
+    {
+        var map = new Dictionary<KeyboardKey, Key>();
+        for (int i = 1; i < KeyMap.Native.Length; i++)
+            if (KeyMap.Native[i] != KeyboardKey.Null) map.TryAdd(KeyMap.Native[i], (Key)i);
+        return map;
+    }
 
     public void Capture(InputFrame frame)
     {
         var native = KeyMap.Native;
         for (int i = 1; i < native.Length; i++) frame.Keys[i] = native[i] != KeyboardKey.Null && Raylib.IsKeyDown(native[i]);
+        // The queue of presses keeps a key that went down and up again before this frame looked.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (OurKeys.TryGetValue((KeyboardKey)k, out var ours)) frame.KeysTapped[(int)ours] = true;
 
         bool wantCapture = Controls.CursorLocked && Raylib.IsWindowFocused();
         bool changed = wantCapture != _captured;
@@ -57,6 +71,7 @@ internal sealed class RaylibInput : IInputSource
         frame.MouseButtons[(int)Veskaro.Platform.Input.MouseButton.Left] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
         frame.MouseButtons[(int)Veskaro.Platform.Input.MouseButton.Right] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
         frame.MouseButtons[(int)Veskaro.Platform.Input.MouseButton.Middle] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        CaptureButtonTaps(frame);
 
         Span<char> utf16 = stackalloc char[2];
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
@@ -66,6 +81,19 @@ internal sealed class RaylibInput : IInputSource
         }
 
         CaptureGamepad(frame);
+    }
+
+    /// <summary>Presses the server saw since the last frame count only when they were meant for this window.</summary>
+    private void CaptureButtonTaps(InputFrame frame)
+    {
+        if (_buttonTaps is null) return;
+        var tapped = _tapScratch;
+        Array.Clear(tapped);
+        _buttonTaps.Drain(tapped);
+        var p = frame.MousePosition;
+        bool overWindow = _captured || (p.X >= 0 && p.Y >= 0 && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight());
+        if (!Raylib.IsWindowFocused() || !overWindow) return;
+        for (int i = 0; i < 3; i++) frame.MouseTapped[i] |= tapped[i];
     }
 
     private static void CaptureGamepad(InputFrame frame)

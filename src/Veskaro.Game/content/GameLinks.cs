@@ -5,4 +5,10 @@ public static class GameLinks
 {
     /// <summary>The store page of our other game, offered from the pause panel and the results screen.</summary>
     public const string OtherGameStorePage = "https://play.google.com/store/apps/details?id=com.veskaro.quelmo";
+
+    /// <summary>Where the rate-us panel's feedback e-mail goes.</summary>
+    public const string FeedbackEmail = "feedback@veskaro.games";
+
+    /// <summary>The terms and privacy document, opened from the first-launch notice and the main menu.</summary>
+    public const string PrivacyPolicy = "https://veskaro.games/privacy";
 }

@@ -21,6 +21,8 @@ public class FPSInputController : Behaviour
 {
     public const float AimRayLength = 1000f;
     public const float SpeedBoost = 1.7f;
+    /// <summary>A right button held at least this long (real seconds) looks through the scope only while held; a shorter press toggles it.</summary>
+    public const float HoldToPeekSeconds = 0.35f;
 
     /// <summary>The controller of the current scene.</summary>
     public static FPSInputController? instance;
@@ -42,6 +44,10 @@ public class FPSInputController : Behaviour
     // The count last written to the ammo text: holding fire would otherwise rebuild it every frame.
     [NotCopied] private int _shownAmmo;
     [NotCopied] private Text? _shownOn;
+    // The scope step to come back to when the right button or the zoom button goes into the scope.
+    [NotCopied] private int _lastZoomStep;
+    // Real time of the right-button press that went into the scope; below 0 when none is held.
+    [NotCopied] private float _peekSince = -1f;
 
     public override void Awake()
     {
@@ -123,7 +129,22 @@ public class FPSInputController : Behaviour
         }
 
         // Z/X/C/V click the scope turrets (elevation, windage) to sight in.
-        if (Controls.GetButtonDown("Fire2")) gunHanddle?.Zoom();
+        if (Controls.GetButtonDown("Fire2"))
+        {
+            gunHanddle?.Zoom();
+            SliderFollowsZoom();
+            _peekSince = mygun is { Zooming: true } ? Time.UnscaledTime : -1f;
+        }
+        else if (Controls.GetButtonUp("Fire2") && _peekSince >= 0f)
+        {
+            // A long hold was a peek: letting go leaves the scope again.
+            if (Time.UnscaledTime - _peekSince >= HoldToPeekSeconds && mygun is { Zooming: true })
+            {
+                gunHanddle?.Zoom();
+                SliderFollowsZoom();
+            }
+            _peekSince = -1f;
+        }
         if (Controls.GetButtonDown("Reload")) gunHanddle?.Reload();
         if (Controls.GetButtonDown("Switch")) gunHanddle?.SwitchGun();
         if (Controls.GetKeyDown(Key.Z)) gunHanddle?.OffsetAdjust(0, -1);
@@ -145,8 +166,28 @@ public class FPSInputController : Behaviour
     {
         if (mygun is null) return;
         mygun.Zooming = !mygun.Zooming;
+        SliderFollowsZoom();
         slid?.GameObject.SetActive(mygun.Zooming);
         zoomimage?.SetActive(mygun.Zooming);
+    }
+
+    /// <summary>
+    /// The slider is what the scope follows every frame, so a flip of the zooming flag (right button,
+    /// zoom button) moves the slider with it: into the scope at the last step used, out of it at 0.
+    /// </summary>
+    private void SliderFollowsZoom()
+    {
+        if (slid is null || mygun is null || slid.MaxValue <= 0f) return;
+        if (mygun.Zooming && slid.Value <= 0f)
+        {
+            int step = _lastZoomStep > 0 ? _lastZoomStep : Math.Max(1, (int)MathF.Ceiling(slid.MaxValue / 2f));
+            slid.Value = Math.Clamp(step, 1, (int)slid.MaxValue);
+        }
+        else if (!mygun.Zooming && slid.Value > 0f)
+        {
+            _lastZoomStep = (int)slid.Value;
+            slid.Value = 0f;
+        }
     }
 
     /// <summary>The zoom slider moved: its step becomes the scope's.</summary>

@@ -47,7 +47,7 @@ public partial class GamePlay
     {
         if (PlayerData is not { } data) return;
         if (data.survivalRecord < seconds) data.survivalRecord = seconds;
-        SaveLoadManager.SaveData(data);
+        SaveLoadManager.TrySaveData(data);
     }
 
     /// <summary>The most kills of one Hunter game is kept in the record's hunting record (an achievement counts it); saved when beaten.</summary>

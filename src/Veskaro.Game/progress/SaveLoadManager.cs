@@ -23,6 +23,24 @@ public static class SaveLoadManager
     /// <summary>Writes the whole record to the save file, replacing it only once the new file is safely on disk.</summary>
     public static void SaveData(GameData data) => SaveData(data, static stream => stream);
 
+    /// <summary>
+    /// Saves from inside play, where a failing disk must not stop the game: a save that cannot be
+    /// written is logged, the old file stays whole, the record stays in memory and the next save writes it.
+    /// </summary>
+    public static bool TrySaveData(GameData data)
+    {
+        try
+        {
+            SaveData(data);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The progress could not be saved to '{SavePath}' ({ex.Message}); it is kept in memory and the next save writes it.");
+            return false;
+        }
+    }
+
     /// <summary>Saving through <paramref name="through"/>, a stream wrapper: tests break a save part way with it.</summary>
     internal static void SaveData(GameData data, Func<Stream, Stream> through)
     {

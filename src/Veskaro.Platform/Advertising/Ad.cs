@@ -35,6 +35,7 @@ public abstract class Ad
     {
         ArgumentNullException.ThrowIfNull(request);
         ThrowIfDestroyed();
+        Network.ThrowIfFaulted(this, nameof(LoadAd));
         Loading = true;
         LoadGeneration++;
         Network.StartLoad(this, LoadGeneration);

@@ -43,18 +43,21 @@ public sealed class BannerView : Ad
     public void Show()
     {
         ThrowIfDestroyed();
+        Network.ThrowIfFaulted(this, nameof(Show));
         _hidden = false;
     }
 
     public void Hide()
     {
         ThrowIfDestroyed();
+        Network.ThrowIfFaulted(this, nameof(Hide));
         _hidden = true;
     }
 
     public void SetPosition(AdPosition position)
     {
         ThrowIfDestroyed();
+        Network.ThrowIfFaulted(this, nameof(SetPosition));
         Position = position;
     }
 

@@ -18,9 +18,15 @@ public sealed class InterstitialAd : Ad
     public void Show()
     {
         ThrowIfDestroyed();
+        Network.ThrowIfFaulted(this, nameof(Show));
         if (!Loaded)
         {
             Engine.Log.Warn($"The {Describe()} is not loaded; nothing is shown.");
+            return;
+        }
+        if (Network.ShowFault is { } fault)
+        {
+            Engine.Log.Warn($"The {Describe()} could not be shown: {fault}");
             return;
         }
         if (Network.FullScreenAdOnScreen)

@@ -27,9 +27,15 @@ public sealed class RewardedAd : Ad
     public void Show()
     {
         ThrowIfDestroyed();
+        Network.ThrowIfFaulted(this, nameof(Show));
         if (!Loaded)
         {
             FailToShow(new AdError(AdError.NotReady, "The rewarded ad is not loaded yet"));
+            return;
+        }
+        if (Network.ShowFault is { } fault)
+        {
+            FailToShow(fault);
             return;
         }
         if (Network.FullScreenAdOnScreen)

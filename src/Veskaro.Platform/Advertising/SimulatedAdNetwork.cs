@@ -114,6 +114,7 @@ public sealed partial class SimulatedAdNetwork : EngineSystem
 
     private AdError? Answer(Ad ad)
     {
+        if (TakeLoadFault() is { } fault) return fault;
         if (!AdUnitIdForm.IsMatch(ad.AdUnitId))
             return new AdError(AdError.InvalidRequest, $"Invalid request: '{ad.AdUnitId}' is not an ad unit id");
         if (Fill == AdFillMode.Offline || Application.InternetReachability == NetworkReachability.NotReachable)

@@ -31,8 +31,12 @@ public sealed class AnalyticsRecorder
         get { lock (_gate) return _events.ToArray(); }
     }
 
+    /// <summary>A fault a test puts on the client; see <see cref="AnalyticsFault"/>.</summary>
+    public AnalyticsFault Fault { get; set; }
+
     public void Record(string name)
     {
+        if (Fault == AnalyticsFault.Throw) throw new InvalidOperationException($"The analytics client failed to log '{name}'");
         var e = new AnalyticsEvent(name, _clock().ToUniversalTime());
         Log.Info("Analytics event: " + name);
         string? failure = null;
@@ -42,7 +46,11 @@ public sealed class AnalyticsRecorder
             if (FilePath is null) return;
             try
             {
-                File.AppendAllText(FilePath, ToJsonLine(e), Encoding.UTF8);
+                if (Fault == AnalyticsFault.FailWrites) throw new IOException("The analytics client failed to write the event");
+                var line = Encoding.UTF8.GetBytes(ToJsonLine(e));
+                using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+                using var stream = Device.DataFolder.ThroughWriteFault(file, FilePath);
+                stream.Write(line);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
             {

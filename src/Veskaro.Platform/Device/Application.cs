@@ -10,7 +10,7 @@ public static class Application
     /// <summary>The persistent data folder; exists once the host has booted.</summary>
     public static string PersistentDataPath => State.DataPath;
 
-    /// <summary>"StreamingAssets" beside the executable.</summary>
+    /// <summary>The streaming-assets folder: "StreamingAssets" beside the executable, unless the host was given another (see <see cref="StreamingAssets"/>).</summary>
     public static string StreamingAssetsPath => State.StreamingAssetsPath;
 
     public static NetworkReachability InternetReachability =>
@@ -43,7 +43,7 @@ public static class Application
 internal sealed class DeviceState
 {
     public string DataPath = Path.Combine(Path.GetTempPath(), "Veskaro");
-    public string StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+    public string StreamingAssetsPath = StreamingAssets.Resolve(null);
     public Func<bool> NetworkReachable = static () => true;
     public IUrlOpener UrlOpener = new RecordingUrlOpener();
     public int TargetFrameRate = -1;
@@ -59,4 +59,5 @@ internal sealed class DeviceState
     public int QualityLevel = 2;
     public int VSyncCount = 1;
     public Func<DateTime> UtcNow = static () => DateTime.UtcNow;
+    public DataWriteFault? WriteFault;
 }

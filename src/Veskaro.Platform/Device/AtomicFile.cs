@@ -12,10 +12,12 @@ public static class AtomicFile
         var temp = TempPathFor(path);
         try
         {
-            using (var stream = OpenTemp(temp))
+            using (var file = OpenTemp(temp))
+            using (var stream = DataFolder.ThroughWriteFault(file, path))
             {
                 write(stream);
-                stream.Flush(flushToDisk: true);
+                stream.Flush();
+                file.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
         }

@@ -20,4 +20,25 @@ public static class DataFolder
         var root = string.IsNullOrWhiteSpace(xdg) ? Path.Combine(home, ".local", "share") : xdg;
         return Path.Combine(root, "Veskaro");
     }
+
+    /// <summary>
+    /// The fault on writes into the data folder, null for none; the host's tests set it. Every writer of
+    /// the data folder (atomic file replacement, the preferences, the save file, analytics) goes through
+    /// <see cref="ThroughWriteFault"/>, so one switch breaks them all alike.
+    /// </summary>
+    public static DataWriteFault? WriteFault
+    {
+        get => Application.State.WriteFault;
+        set => Application.State.WriteFault = value;
+    }
+
+    /// <summary>
+    /// The stream a writer of <paramref name="path"/> in the data folder writes through: the stream
+    /// itself, or one that fails part way while the write fault matches the file.
+    /// </summary>
+    public static Stream ThroughWriteFault(Stream stream, string path)
+    {
+        var fault = WriteFault;
+        return fault is not null && fault.Matches(path) ? new FaultingStream(stream, fault.AfterBytes, path) : stream;
+    }
 }

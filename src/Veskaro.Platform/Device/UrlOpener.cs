@@ -3,16 +3,20 @@ using Veskaro.Platform.Engine;
 
 namespace Veskaro.Platform.Device;
 
-/// <summary>Hands an address to the system's opener. Only http, https and mailto addresses ever leave the game.</summary>
+/// <summary>
+/// Hands an address to the system's opener. Only http, https and mailto addresses ever leave the game,
+/// and they leave exactly as the game wrote them: a parsed form would re-case escapes ("%3a" to "%3A")
+/// and tests would check a string the system never sees.
+/// </summary>
 public interface IUrlOpener
 {
-    void Open(Uri address);
+    void Open(string address);
 }
 
 /// <summary>Starts the platform's opener program with the address as its single argument; no shell is involved.</summary>
 public sealed class SystemUrlOpener : IUrlOpener
 {
-    public void Open(Uri address)
+    public void Open(string address)
     {
         var info = new ProcessStartInfo { UseShellExecute = false };
         if (OperatingSystem.IsWindows())
@@ -24,7 +28,7 @@ public sealed class SystemUrlOpener : IUrlOpener
         {
             info.FileName = OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         }
-        info.ArgumentList.Add(address.AbsoluteUri);
+        info.ArgumentList.Add(address);
         using var process = Process.Start(info);
     }
 }
@@ -34,7 +38,7 @@ public sealed class RecordingUrlOpener : IUrlOpener
 {
     public List<string> Opened { get; } = new();
 
-    public void Open(Uri address) => Opened.Add(address.OriginalString);
+    public void Open(string address) => Opened.Add(address);
 }
 
 public static class UrlPolicy
@@ -55,18 +59,18 @@ public static class UrlPolicy
 
     internal static void Open(IUrlOpener opener, string url)
     {
-        if (!TryParse(url, out var address))
+        if (!TryParse(url, out _))
         {
             Log.Warn($"Refused to open '{url}': only http, https and mailto addresses are opened.");
             return;
         }
         try
         {
-            opener.Open(address);
+            opener.Open(url!.Trim());
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            Log.Error($"Could not open '{address}': {ex.Message}");
+            Log.Error($"Could not open '{url}': {ex.Message}");
         }
     }
 }

@@ -95,7 +95,7 @@ public sealed partial class GameHost : IDisposable
         var state = new DeviceState
         {
             DataPath = DataDirectory,
-            StreamingAssetsPath = _options.StreamingAssetsDirectory ?? Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
+            StreamingAssetsPath = StreamingAssets.Resolve(_options.StreamingAssetsDirectory),
             UrlOpener = _backends.UrlOpener,
             SystemMemoryMB = _options.SystemMemoryMB ?? SystemInfo.DetectMemoryMB(),
             ScreenWidth = _options.Width,

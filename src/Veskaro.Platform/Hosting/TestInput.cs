@@ -15,6 +15,8 @@ public sealed class TestInput : IInputSource
     private readonly bool[] _mouse = new bool[3];
     private readonly List<MouseButton> _mousePressedOnce = new();
     private readonly List<MouseButton> _mouseReleaseNext = new();
+    private readonly List<Key> _tapped = new();
+    private readonly List<MouseButton> _mouseTapped = new();
     private readonly List<string> _buttonsPressedOnce = new();
     private readonly List<string> _buttonsReleaseNext = new();
     // Held and released between frames, applied when the next frame captures, like keys: set at once,
@@ -37,6 +39,16 @@ public sealed class TestInput : IInputSource
 
     /// <summary>Down in the next frame, up in the one after.</summary>
     public void Press(Key key) => _pressedOnce.Add(key);
+
+    /// <summary>Presses and releases a key between two frames, as a quick tap on a slow frame does: the next frame sees only that it was tapped.</summary>
+    public void Tap(Key key) => _tapped.Add(key);
+
+    /// <summary>Points at a pixel and presses and releases a button there between two frames.</summary>
+    public void TapAt(Vector2 pixel, MouseButton button = MouseButton.Left)
+    {
+        PointAt(pixel);
+        _mouseTapped.Add(button);
+    }
 
     /// <summary>Holds a named button ("Fire1", "Jump", ...) from the next frame until released.</summary>
     public void HoldButton(string name) => _buttonChanges.Add((name, true));
@@ -125,6 +137,10 @@ public sealed class TestInput : IInputSource
         for (int i = 0; i < _pad.Length; i++) frame.GamepadButtons[i] = _pad[i];
 
         for (int i = 0; i < _mouse.Length; i++) frame.MouseButtons[i] = _mouse[i];
+        foreach (var k in _tapped) frame.KeysTapped[(int)k] = true;
+        _tapped.Clear();
+        foreach (var b in _mouseTapped) frame.MouseTapped[(int)b] = true;
+        _mouseTapped.Clear();
         frame.MousePosition = _mousePosition;
         frame.MouseDelta = _mouseDelta;
         frame.Wheel = _wheel;

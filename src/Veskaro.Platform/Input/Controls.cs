@@ -29,10 +29,34 @@ public static class Controls
         _now.MouseDelta = default;
         _now.Wheel = 0;
         _now.Typed.Clear();
+        Array.Clear(_now.KeysTapped);
+        Array.Clear(_now.MouseTapped);
         // The on-screen buttons as the last frame left them, before this frame's capture can change them.
         VirtualButtonsBefore.Clear();
         foreach (var (k, v) in VirtualButtons) VirtualButtonsBefore[k] = v;
         source.Capture(_now);
+        HoldTaps(_now.Keys, _now.KeysTapped, _before.Keys, PendingKeyTaps);
+        HoldTaps(_now.MouseButtons, _now.MouseTapped, _before.MouseButtons, PendingMouseTaps);
+    }
+
+    // A tap that came while its key still showed held from the last tap waits a frame, so it shows as a press of its own.
+    private static readonly bool[] PendingKeyTaps = new bool[(int)Key.Count];
+    private static readonly bool[] PendingMouseTaps = new bool[3];
+
+    /// <summary>
+    /// A press and release that both fell between two frames counts as held for this one frame, so it is
+    /// pressed now and released in the next: every reader of down, held or up sees the whole press.
+    /// </summary>
+    private static void HoldTaps(bool[] held, bool[] tapped, bool[] heldBefore, bool[] pending)
+    {
+        for (int i = 0; i < held.Length; i++)
+        {
+            bool tap = tapped[i] || pending[i];
+            pending[i] = false;
+            if (!tap || held[i]) continue;
+            if (heldBefore[i]) pending[i] = true;
+            else held[i] = true;
+        }
     }
 
     internal static void Reset()
@@ -42,6 +66,8 @@ public static class Controls
         VirtualAxes.Clear();
         VirtualButtons.Clear();
         VirtualButtonsBefore.Clear();
+        Array.Clear(PendingKeyTaps);
+        Array.Clear(PendingMouseTaps);
         CursorLocked = false;
     }
 

@@ -8,6 +8,12 @@ public sealed class InputFrame
 {
     public readonly bool[] Keys = new bool[(int)Key.Count];
     public readonly bool[] MouseButtons = new bool[3];
+    /// <summary>
+    /// Pressed at least once since the last capture, even if already released again: a tap that
+    /// falls between two frames never shows in the held state, yet the player pressed.
+    /// </summary>
+    public readonly bool[] KeysTapped = new bool[(int)Key.Count];
+    public readonly bool[] MouseTapped = new bool[3];
     public readonly float[] GamepadAxes = new float[(int)GamepadAxis.Count];
     public readonly bool[] GamepadButtons = new bool[(int)GamepadButton.Count];
     public Vector2 MousePosition;
@@ -21,6 +27,8 @@ public sealed class InputFrame
     {
         Array.Copy(Keys, other.Keys, Keys.Length);
         Array.Copy(MouseButtons, other.MouseButtons, MouseButtons.Length);
+        Array.Copy(KeysTapped, other.KeysTapped, KeysTapped.Length);
+        Array.Copy(MouseTapped, other.MouseTapped, MouseTapped.Length);
         Array.Copy(GamepadAxes, other.GamepadAxes, GamepadAxes.Length);
         Array.Copy(GamepadButtons, other.GamepadButtons, GamepadButtons.Length);
         other.MousePosition = MousePosition;

@@ -52,6 +52,47 @@ public sealed class ClickTests
     }
 
     [Fact]
+    public void A_click_whose_press_and_release_fall_between_two_frames_still_clicks()
+    {
+        var s = new Stack();
+        using var host = UiTestHost.Boot(s.Build);
+        host.Input.TapAt(new Vector2(640, 360));
+        host.Step(1);
+        Assert.True(Controls.GetMouseButtonDown(MouseButton.Left));
+        host.Step(1);
+        Assert.True(Controls.GetMouseButtonUp(MouseButton.Left));
+        Assert.Equal((0, 1), (s.UnderClicks, s.OverClicks));
+
+        // Two quick taps on two slow frames are two clicks, not one held press.
+        host.Input.TapAt(new Vector2(640, 360));
+        host.Step(1);
+        host.Input.TapAt(new Vector2(640, 360));
+        host.Step(3);
+        Assert.Equal((0, 3), (s.UnderClicks, s.OverClicks));
+    }
+
+    [Fact]
+    public void A_key_tapped_between_two_frames_is_pressed_in_the_next_and_released_in_the_one_after()
+    {
+        using var host = UiTestHost.Boot(() => UiBuilder.CreateCanvas());
+        host.Input.Tap(Key.Escape);
+        host.Step(1);
+        Assert.True(Controls.GetKeyDown(Key.Escape));
+        Assert.True(Controls.GetButtonDown("Cancel"));
+        host.Step(1);
+        Assert.True(Controls.GetKeyUp(Key.Escape));
+        Assert.False(Controls.GetKey(Key.Escape));
+
+        // A tap on a key already held is no second press.
+        host.Input.Hold(Key.Space);
+        host.Step(1);
+        host.Input.Tap(Key.Space);
+        host.Step(1);
+        Assert.False(Controls.GetKeyDown(Key.Space));
+        Assert.True(Controls.GetKey(Key.Space));
+    }
+
+    [Fact]
     public void A_click_completes_only_when_released_on_the_button_it_pressed()
     {
         var s = new Stack();

@@ -1,6 +1,5 @@
 using Veskaro.Game;
 using Veskaro.Game.ads;
-using Veskaro.Platform.Device;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Hosting;
 
@@ -34,10 +33,8 @@ internal sealed class AdsHost : IDisposable
     {
         var o = new HostOptions { DataDirectory = TempFolder.Create(), NetworkReachable = online };
         options?.Invoke(o);
-        Online = online;
         Host = GameHost.Headless(game, o);
         Host.Boot();
-        Application.State.NetworkReachable = () => Online;
     }
 
     /// <summary>A scene named "Menu" holding the ad manager with the build's ids (test mode as given).</summary>
@@ -50,7 +47,11 @@ internal sealed class AdsHost : IDisposable
 
     public GameHost Host { get; }
 
-    public bool Online { get; set; }
+    public bool Online
+    {
+        get => Host.NetworkReachable;
+        set => Host.NetworkReachable = value;
+    }
 
     public Ads1 Ads => Ads1.instance ?? throw new InvalidOperationException("No ad manager.");
 

@@ -150,6 +150,61 @@ public sealed class FPSInputControllerTests
     }
 
     [Fact]
+    public void A_right_click_goes_into_the_scope_and_stays_there_until_the_next_one()
+    {
+        var p = Build();
+        using var host = p.Host;
+        Controls.CursorLocked = true;
+        Assert.False(p.Gun.Zooming);
+
+        host.Input.TapAt(new Vector2(640, 360), MouseButton.Right);
+        host.Step(5);
+        Assert.True(p.Gun.Zooming);
+        Assert.True(p.Slider.Value > 0f);
+
+        // A step chosen on the wheel is where the next right click comes back to.
+        host.Input.Scroll(1);
+        host.Step(1);
+        float chosen = p.Slider.Value;
+        host.Input.ClickAt(new Vector2(640, 360), MouseButton.Right);
+        host.Step(5);
+        Assert.False(p.Gun.Zooming);
+        Assert.Equal(0f, p.Slider.Value);
+        host.Input.ClickAt(new Vector2(640, 360), MouseButton.Right);
+        host.Step(5);
+        Assert.True(p.Gun.Zooming);
+        Assert.Equal(chosen, p.Slider.Value);
+    }
+
+    [Fact]
+    public void A_held_right_button_looks_through_the_scope_only_while_held()
+    {
+        var p = Build();
+        using var host = p.Host;
+        Controls.CursorLocked = true;
+        host.Input.MouseDown(MouseButton.Right);
+        host.Advance(1f);
+        Assert.True(p.Gun.Zooming);
+        host.Input.MouseUp(MouseButton.Right);
+        host.Step(3);
+        Assert.False(p.Gun.Zooming);
+        Assert.Equal(0f, p.Slider.Value);
+    }
+
+    [Fact]
+    public void The_zoom_button_goes_into_the_scope_for_good_and_out_again()
+    {
+        var p = Build();
+        using var host = p.Host;
+        p.Input.ToggleZoomBtn();
+        host.Step(5);
+        Assert.True(p.Gun.Zooming);
+        p.Input.ToggleZoomBtn();
+        host.Step(5);
+        Assert.False(p.Gun.Zooming);
+    }
+
+    [Fact]
     public void TheZoomButtonShowsTheSliderAndScopePictureOnlyWhileZoomedAndTheSliderHandlerSetsTheStep()
     {
         var p = Build();

@@ -1,0 +1,180 @@
+using Veskaro.Game.ads;
+using Veskaro.Game.creatures;
+using Veskaro.Game.gameplay;
+using Veskaro.Game.progress;
+using Veskaro.Platform.Advertising;
+using Veskaro.Platform.Analytics;
+using Veskaro.Platform.Device;
+using Veskaro.Platform.Engine;
+using static Veskaro.Tests.gameplay.GameplayGame;
+
+namespace Veskaro.Tests.Hosting;
+
+/// <summary>The host's faults and switches, each driving one of the game's own rules on failure.</summary>
+[Collection("Engine")]
+public sealed class HostFaultTests
+{
+    private static FPSInputController Player => Controller.player!.GetComponent<FPSInputController>()!;
+
+    /// <summary>The gameplay scene with the ad manager the first scene of a run leaves behind; <paramref name="before"/> runs before its first frame.</summary>
+    private static Veskaro.Platform.Hosting.GameHost PlayingWithAds(string mode, Action<Veskaro.Platform.Hosting.GameHost>? before = null)
+    {
+        var host = Start(mode);
+        AdObjects.CreateManager();
+        before?.Invoke(host);
+        host.Step(1);
+        host.Click("Canvas/Briefing/Ok");
+        return host;
+    }
+
+    private static int Loads(Veskaro.Platform.Hosting.GameHost host, AdFormat format) => host.Ads.Requests.Count(r => r.Format == format);
+
+    [Fact]
+    public void Ad_calls_that_throw_skip_the_rest_of_the_ad_block_and_the_pause_still_happens()
+    {
+        using var host = PlayingWithAds("survival");
+        host.Ads.ThrowFromCalls = true;
+        host.Click("Canvas/PauseButton");
+
+        Assert.True(Controller.IsPause);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Controller.PauseDialouge!.ActiveSelf);
+        // The interstitial's load threw, so the banner steps after it in the block never ran.
+        Assert.Single(host.Log.Messages, m => m.StartsWith("The ad client failed in LoadAd of the interstitial", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.Log.Messages, m => m.Contains("of the banner view", StringComparison.Ordinal));
+
+        host.Ads.ThrowFromCalls = false;
+        host.Click("Canvas/PauseDialouge/Resume");
+        Assert.False(Controller.IsPause);
+        Assert.Empty(host.Exceptions);
+    }
+
+    [Fact]
+    public void A_video_whose_load_failed_grants_nothing_and_the_next_press_asks_again_until_one_plays()
+    {
+        using var host = PlayingWithAds("survival", h => h.Ads.FailNextLoads = 1); // the video asked for at start
+        host.Advance(host.Ads.LoadDelay + 0.1);
+        Assert.False(Ads1.instance!.rewardedAd!.IsLoaded());
+
+        Player.mygun!.Magazine = 0;
+        Controller.AmmoEnded!.SetActive(true);
+        host.Click("Canvas/AmmoEnded/Ad");
+        Assert.Null(host.Ads.VideoOnScreen);
+        Assert.Equal(2, Loads(host, AdFormat.Rewarded));
+        Assert.Equal(0, Player.mygun.Magazine);
+
+        host.Advance(host.Ads.LoadDelay + 0.1);
+        host.Click("Canvas/AmmoEnded/Ad");
+        Assert.NotNull(host.Ads.VideoOnScreen);
+        host.Ads.CompleteVideo();
+        host.Advance(2.1);
+        Assert.Equal(GamePlay.AmmoReward, Player.mygun.Magazine);
+    }
+
+    [Fact]
+    public void A_video_that_fails_to_show_is_logged_and_grants_nothing()
+    {
+        using var host = PlayingWithAds("survival");
+        host.Advance(host.Ads.LoadDelay + 0.1);
+        Player.mygun!.Magazine = 0;
+        Controller.AmmoEnded!.SetActive(true);
+        host.Ads.FailShows = true;
+        host.Click("Canvas/AmmoEnded/Ad");
+        host.Advance(3);
+
+        Assert.Null(host.Ads.VideoOnScreen);
+        Assert.Contains("HandleRewardedAdFailedToShow event received with message: Internal error: the ad could not be shown (code 0, veskaro.testads)",
+            host.Log.Messages);
+        Assert.Equal(0, Player.mygun.Magazine);
+        Assert.True(Controller.AmmoEnded.ActiveSelf);
+    }
+
+    [Fact]
+    public void Going_offline_in_play_stops_ad_requests_and_coming_back_starts_them_again()
+    {
+        using var host = PlayingWithAds("survival");
+        host.NetworkReachable = false;
+        Assert.Equal(NetworkReachability.NotReachable, Application.InternetReachability);
+        int before = host.Ads.Requests.Count;
+        host.Click("Canvas/PauseButton");
+        host.Click("Canvas/PauseDialouge/Resume");
+        Assert.Equal(before, host.Ads.Requests.Count);
+
+        host.NetworkReachable = true;
+        host.Click("Canvas/PauseButton");
+        Assert.Equal(1, Loads(host, AdFormat.Interstitial));
+    }
+
+    [Fact]
+    public void An_analytics_client_that_throws_is_logged_and_the_mode_starts_all_the_same()
+    {
+        using var host = Start("survival");
+        host.AnalyticsFault = AnalyticsFault.Throw;
+        host.Step(1);
+        host.Click("Canvas/Briefing/Ok");
+        host.Step(1);
+
+        Assert.Contains("The analytics client failed to log 'Survival_Start'", host.Log.Messages);
+        Assert.DoesNotContain(host.Analytics, e => e.Name == "Survival_Start");
+        Assert.True(Ui.timerPanel!.ActiveSelf);
+        Assert.True(Controller.survivalMode.spawner!.ActiveSelf);
+        Assert.Empty(host.Exceptions);
+    }
+
+    [Fact]
+    public void An_analytics_write_that_fails_keeps_the_event_in_the_run_and_logs_the_missing_line()
+    {
+        using var host = Start("hunter");
+        host.AnalyticsFault = AnalyticsFault.FailWrites;
+        host.Step(1);
+        host.Click("Canvas/Briefing/Ok");
+
+        Assert.Contains(host.Analytics, e => e.Name == "Hunting_Start");
+        Assert.Contains(host.Log.Messages, m => m.StartsWith("Analytics event 'Hunting_Start' was not written", StringComparison.Ordinal));
+        var file = Path.Combine(host.DataDirectory, AnalyticsRecorder.FileName);
+        Assert.False(File.Exists(file) && File.ReadAllText(file).Contains("Hunting_Start", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(100L)]
+    public void A_record_save_that_fails_part_way_leaves_the_old_file_whole_and_the_next_save_writes_the_record(long afterBytes)
+    {
+        using var host = Playing("survival");
+        var data = SingltonClass.Instance.data;
+        data.balance = 500;
+        SaveLoadManager.SaveData(data);
+        var before = File.ReadAllBytes(SaveLoadManager.SavePath);
+
+        data.balance = 777; // earned in this game, not yet on disk
+        host.DataWriteFault = new DataWriteFault(SaveLoadManager.FileName, afterBytes);
+        Controller.ModeGameOver(); // the dead player's call: it saves the record
+        host.Step(1);
+
+        Assert.True(Ui.survivalRecordPanel!.ActiveSelf);
+        Assert.Equal(before, File.ReadAllBytes(SaveLoadManager.SavePath));
+        Assert.Empty(Directory.GetFiles(host.DataDirectory, "*.tmp", SearchOption.AllDirectories));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.Equal(777, data.balance);
+
+        host.DataWriteFault = null;
+        Assert.True(SaveLoadManager.TrySaveData(data));
+        Assert.Equal(777, SaveLoadManager.LoadData()!.balance);
+    }
+
+    [Fact]
+    public void Preferences_that_cannot_be_written_stay_in_memory_and_the_file_keeps_its_old_values()
+    {
+        using var host = new TestGame().Scene(() => { }, "S").Boot();
+        PlayerPrefs.SetInt("volume", 3);
+        var file = Path.Combine(host.DataDirectory, PlayerPrefs.FileName);
+        var before = File.ReadAllText(file);
+
+        host.DataWriteFault = new DataWriteFault(AfterBytes: 10);
+        PlayerPrefs.SetInt("volume", 4);
+
+        Assert.Equal(4, PlayerPrefs.GetInt("volume"));
+        Assert.Equal(before, File.ReadAllText(file));
+        Assert.Contains(host.Log.Messages, m => m.StartsWith("The preferences could not be saved", StringComparison.Ordinal));
+    }
+}
