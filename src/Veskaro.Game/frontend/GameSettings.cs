@@ -25,7 +25,7 @@ public static class GameSettings
     public const string FullScreenKey = "FullScreen";
     public const string WindowSizeKey = "WindowSize";
     /// <summary>The same key under which the first start stores the quality it chose for the device.</summary>
-    public const string QualityKey = "GraphicsQuality";
+    public const string QualityKey = ApplyQuality.QualityKey;
     public const string KeyBindingPrefix = "Key.";
 
     /// <summary>The master volume of a first start.</summary>

@@ -16,6 +16,8 @@ public sealed class GunOnDisplay : Behaviour
     public MeshRenderer? model;
     public Text? nameText;
 
+    private static readonly Color DisplayGlow = Color.FromBytes(0x1c, 0x16, 0x12);
+
     [NotCopied] private int _shown = -1;
 
     public override void Start() => Show();
@@ -32,6 +34,7 @@ public sealed class GunOnDisplay : Behaviour
         var look = RifleTemplates.Guns[gun].Transform.Find("Model")?.GetComponent<MeshRenderer>();
         if (look is null) return;
         model.Mesh = look.Mesh;
-        model.Material = look.Material;
+        // Seen against the sunset the rifle's near side is in shade; a faint warm glow keeps its shape readable.
+        model.Material = new Material(look.Material?.Name + " on display") { Shininess = 0.6f, Emissive = DisplayGlow };
     }
 }

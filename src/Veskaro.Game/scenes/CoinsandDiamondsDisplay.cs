@@ -2,6 +2,7 @@ using System.Numerics;
 using Veskaro.Game.progress;
 using Veskaro.Game.ui;
 using Veskaro.Platform.Engine;
+using Veskaro.Platform.Rendering;
 using Veskaro.Platform.UI;
 
 namespace Veskaro.Game.scenes;

@@ -4,6 +4,7 @@ using Veskaro.Game.frontend;
 using Veskaro.Game.progress;
 using Veskaro.Game.ui;
 using Veskaro.Platform.Engine;
+using Veskaro.Platform.Rendering;
 using Veskaro.Platform.UI;
 
 namespace Veskaro.Game.scenes;
@@ -15,7 +16,7 @@ public static partial class MainMenuScene
 
     private static GameObject BuildAchievements(Transform canvas, MainMenu menu)
     {
-        var root = TitledPanel.Add(canvas, "Achievements", "ACHIEVEMENTS", Anchor.Center, Vector2.Zero, new Vector2(1140f, 650f), menu.CloseAchievement);
+        var root = TitledPanel.Add(canvas, "Achievements", "ACHIEVEMENTS", Anchor.Center, PanelCentre, new Vector2(1140f, 590f), menu.CloseAchievement);
         EscapeCloses(root);
         var panel = root.AddComponent<AchievementPanel>();
         panel.mainMenu = menu;
@@ -23,18 +24,18 @@ public static partial class MainMenuScene
         for (int k = 0; k < entries.Length; k++)
         {
             int column = k % 2, row = k / 2;
-            var at = new Vector2(column == 0 ? -EntrySize.X / 2f - 12f : EntrySize.X / 2f + 12f, 150f - row * (EntrySize.Y + 14f));
+            var at = new Vector2(column == 0 ? -EntrySize.X / 2f - 12f : EntrySize.X / 2f + 12f, -84f - row * (EntrySize.Y + 14f));
             entries[k] = Entry(root.Transform, k, AchievementTexts.All[k], at);
         }
         panel.achievementButtons = entries;
-        TextButton.Add(root.Transform, "Back", "BACK TO MENU", Anchor.Bottom, new Vector2(0f, 18f), new Vector2(300f, 56f), panel.BackButton, icon: Icon.Back);
+        TextButton.Add(root.Transform, "Back", "MENU", Anchor.TopLeft, new Vector2(16f, -16f), new Vector2(150f, 52f), panel.BackButton, icon: Icon.Back);
         root.SetActive(false);
         return root;
     }
 
     private static AchievementButton Entry(Transform parent, int number, AchievementText text, Vector2 at)
     {
-        var card = Panel.Add(parent, "Achievement" + (number + 1), Anchor.Center, at + new Vector2(0f, -40f), EntrySize, Theme.Control);
+        var card = Panel.Add(parent, "Achievement" + (number + 1), Anchor.Top, at, EntrySize, Theme.Control);
         var entry = card.GameObject.AddComponent<AchievementButton>();
         entry.achievemnetNo = number;
         entry.platinumReward = text.Platinum;

@@ -3,6 +3,7 @@ using Veskaro.Game.frontend;
 using Veskaro.Game.ui;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Input;
+using Veskaro.Platform.Rendering;
 using Veskaro.Platform.UI;
 
 namespace Veskaro.Game.scenes;

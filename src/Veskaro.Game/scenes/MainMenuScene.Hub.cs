@@ -25,7 +25,7 @@ public static partial class MainMenuScene
         BuildProgress(canvas, menu);
 
         float y = -262f;
-        var play = TextButton.Add(canvas, "Play", "PLAY", Anchor.TopLeft, new Vector2(Left, y), new Vector2(ColumnWidth, 84f), menu.Play, Theme.Confirm, Icon.Play);
+        var play = TextButton.Add(canvas, "PlayButton", "PLAY", Anchor.TopLeft, new Vector2(Left, y), new Vector2(ColumnWidth, 84f), menu.Play, Theme.Confirm, Icon.Play);
         if (TextButton.Caption(play) is { } playCaption) playCaption.FontSize = 38f;
         y -= 84f + 14f;
         var rows = new (string Name, string Caption, Action Click, Icon Icon)[]
@@ -37,7 +37,7 @@ public static partial class MainMenuScene
         };
         foreach (var (name, caption, click, icon) in rows)
         {
-            var button = TextButton.Add(canvas, name, caption, Anchor.TopLeft, new Vector2(Left, y), new Vector2(ColumnWidth, 60f), click, icon: icon);
+            var button = TextButton.Add(canvas, name + "Button", caption, Anchor.TopLeft, new Vector2(Left, y), new Vector2(ColumnWidth, 60f), click, icon: icon);
             if (name == "Achievements") menu.notificationUI = Badge(button.Transform);
             y -= 60f + 10f;
         }
@@ -48,6 +48,7 @@ public static partial class MainMenuScene
         // The plate behind the square banner, bottom-left where the banner shows.
         var plate = Panel.Add(canvas, "BannerBackdrop", Anchor.BottomLeft, Vector2.Zero, new Vector2(328f, 56f), Theme.Panel.WithAlpha(0.6f), 0f, outline: false);
         plate.RaycastTarget = false;
+        plate.GameObject.AddComponent<BannerBackdrop>().plate = plate;
         menu.bannerbg = plate.GameObject;
     }
 
@@ -81,23 +82,25 @@ public static partial class MainMenuScene
 
     private static void BuildLinks(Transform canvas, MainMenu menu)
     {
-        var links = new (string Name, string Caption, Action Click, Func<Transform, Vector2, Button> Make)[]
+        var links = new (string Name, string Caption, Action Click, Icon Icon, IPicture? Picture, string Letter)[]
         {
-            ("Settings", "SETTINGS", menu.Settings, (p, at) => IconButton.Add(p, "Settings", Icon.Gear, Anchor.BottomRight, at, 60f, menu.Settings, round: true)),
-            ("RateUs", "RATE US", menu.RateUs, (p, at) => IconButton.Add(p, "RateUs", Icon.Star, Anchor.BottomRight, at, 60f, menu.RateUs, round: true)),
-            ("MoreGames", "MORE GAMES", menu.quelmolink, (p, at) => IconButton.Add(p, "MoreGames", Icon.Play, Anchor.BottomRight, at, 60f, menu.quelmolink, round: true)),
-            ("Facebook", "FOLLOW", menu.Facebook, (p, at) => RoundLetter(p, "Facebook", "f", at, menu.Facebook)),
-            ("Privacy", "PRIVACY", menu.PrivacyPolicy, (p, at) => IconButton.Add(p, "Privacy", Icon.Lock, Anchor.BottomRight, at, 60f, menu.PrivacyPolicy, round: true)),
-            ("Quit", "QUIT", menu.QuitPanel, (p, at) => IconButton.Add(p, "Quit", CrossPicture.Instance, Anchor.BottomRight, at, 60f, menu.QuitPanel, round: true)),
+            ("Settings", "SETTINGS", menu.Settings, Icon.Gear, null, ""),
+            ("RateUs", "RATE US", menu.RateUs, Icon.Star, null, ""),
+            ("MoreGames", "MORE GAMES", menu.quelmolink, Icon.Play, null, ""),
+            ("Facebook", "FOLLOW", menu.Facebook, Icon.None, null, "f"),
+            ("Privacy", "PRIVACY", menu.PrivacyPolicy, Icon.Lock, null, ""),
+            ("Quit", "QUIT", menu.QuitPanel, Icon.None, CrossPicture.Instance, ""),
         };
-        const float step = 96f;
+        const float step = 96f, size = 60f;
         for (int i = 0; i < links.Length; i++)
         {
-            var (name, caption, _, make) = links[i];
-            float x = -Theme.EdgeMargin - 18f - (links.Length - 1 - i) * step;
-            var button = make(canvas, new Vector2(x, 44f));
+            var (name, caption, click, icon, picture, letter) = links[i];
+            var at = new Vector2(-Theme.EdgeMargin - 18f - (links.Length - 1 - i) * step, 44f);
+            var button = picture is not null ? IconButton.Add(canvas, name + "Button", picture, Anchor.BottomRight, at, size, click, round: true)
+                : letter.Length > 0 ? RoundLetter(canvas, name + "Button", letter, at, click)
+                : IconButton.Add(canvas, name + "Button", icon, Anchor.BottomRight, at, size, click, round: true);
             if (name == "Quit") button.Hotkey = Key.Escape;
-            var text = Label.Add(canvas, name + "Caption", caption, Theme.SmallSize - 2f, Anchor.BottomRight, new Vector2(x + 18f, 16f), new Vector2(96f, 22f));
+            var text = Label.Add(canvas, name + "Caption", caption, Theme.SmallSize - 2f, Anchor.BottomRight, at + new Vector2(18f, -28f), new Vector2(96f, 22f));
             text.Wrap = false;
         }
     }

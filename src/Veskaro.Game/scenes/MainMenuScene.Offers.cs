@@ -11,13 +11,13 @@ namespace Veskaro.Game.scenes;
 // The offers panel: four tabbed pages, the daily deals carousel, and the coin video.
 public static partial class MainMenuScene
 {
-    private static readonly Vector2 OffersSize = new(1040f, 600f);
+    private static readonly Vector2 OffersSize = new(1040f, 580f);
     private static readonly Vector2 PageSize = new(980f, 400f);
     private static readonly Color TabFace = Color.FromHex("#3a6fb8");
 
     private static GameObject BuildOffers(Transform canvas, MainMenu menu)
     {
-        var root = TitledPanel.Add(canvas, "Offers", "OFFERS", Anchor.Center, Vector2.Zero, OffersSize, menu.purchaseback);
+        var root = TitledPanel.Add(canvas, "Offers", "OFFERS", Anchor.Center, PanelCentre, OffersSize, menu.purchaseback);
         EscapeCloses(root);
         var panel = root.AddComponent<PurchasePanel>();
 
@@ -59,7 +59,7 @@ public static partial class MainMenuScene
     }
 
     private static GameObject Page(Transform parent, string name) =>
-        UiBuilder.AddRect(parent, name, Anchor.Bottom, new Vector2(0f, 34f), PageSize).GameObject;
+        UiBuilder.AddRect(parent, name, Anchor.Bottom, new Vector2(0f, 24f), PageSize).GameObject;
 
     private static GameObject DailyDealsPage(Transform parent, MainMenu menu)
     {

@@ -29,10 +29,10 @@ public static partial class MainMenuScene
 
         // The rifle floats in front of the camera, to the right of the menu's buttons.
         var stand = new GameObject("RifleStand", camera.Transform);
-        stand.Transform.LocalPosition = new Vector3(0.62f, -0.08f, 1.7f);
-        stand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 8f * EulerMath.Deg2Rad);
+        stand.Transform.LocalPosition = new Vector3(0.76f, 0.2f, 1.6f);
+        stand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 12f * EulerMath.Deg2Rad);
         var rifle = new GameObject("Rifle", stand.Transform);
-        rifle.Transform.LocalScale = new Vector3(0.78f);
+        rifle.Transform.LocalScale = new Vector3(0.85f);
         rifle.AddComponent<Turntable>();
         rifle.AddComponent<MeshRenderer>();
         return view;

@@ -20,6 +20,9 @@ public static partial class MainMenuScene
     /// <summary>The other names that reach this scene; "Main" is what the achievements panel's back button loads.</summary>
     public static readonly string[] Aliases = { "MainMenu", progress.AchievementPanel.BackScene };
 
+    /// <summary>Where the big panels sit: a little low, so the coins and diamonds above them stay in view.</summary>
+    private static readonly Vector2 PanelCentre = new(0f, -44f);
+
     public static void Build()
     {
         // Started straight into the menu (a development start), the menu brings the ad manager itself.

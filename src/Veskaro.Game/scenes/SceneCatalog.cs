@@ -17,13 +17,12 @@ public static class SceneCatalog
 
     public static void Register(GameSetup setup)
     {
-        // Until the main menu exists, its names lead back to the development scene's launcher, so
-        // "main menu" buttons in play never lead nowhere.
-        Add(setup, 0, DevelopmentScene.Build, Development, "Mainmenu", "MainMenu");
+        Add(setup, 0, DevelopmentScene.Build, Development);
         Add(setup, 1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new AdsGalleryHints());
         Add(setup, 2, UiGalleryScene.Build, UiGallery);
         setup.AddSystem(new DevelopmentLabel());
+        Add(setup, 3, MainMenuScene.Build, [MainMenuScene.Name, .. MainMenuScene.Aliases]);
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
         ShootingRangeScene.Configure(setup.Options);
         setup.Scenes.Register(6, ShootingRangeScene.Build, ShootingRangeScene.Name);
