@@ -95,10 +95,10 @@ public static partial class MainMenuScene
     private static GameObject CoinPage(Transform parent, PurchasePanel panel)
     {
         var page = Page(parent, "CoinPage");
-        var offer = Panel.Add(page.Transform, "CoinVideo", Anchor.Center, Vector2.Zero, new Vector2(560f, 300f), Theme.Control);
+        var offer = Panel.Add(page.Transform, "CoinVideo", Anchor.Center, Vector2.Zero, new Vector2(560f, 340f), Theme.Control);
         UiBuilder.AddIcon(offer.Transform, "Icon", Icon.Coin, Anchor.Top, new Vector2(0f, -24f), 90f, Theme.Coin);
-        Label.Add(offer.Transform, "Amount", "+" + CoinsandDiamonds.VideoCoins + " COINS", Theme.HeadingSize, Anchor.Center, new Vector2(0f, -10f), new Vector2(500f, 48f), color: Theme.Coin);
-        Label.Add(offer.Transform, "Text", "for one short video", Theme.BodySize, Anchor.Center, new Vector2(0f, -50f), new Vector2(500f, 30f), color: Theme.TextMuted);
+        Label.Add(offer.Transform, "Amount", "+" + CoinsandDiamonds.VideoCoins + " COINS", Theme.HeadingSize, Anchor.Center, new Vector2(0f, 0f), new Vector2(500f, 48f), color: Theme.Coin);
+        Label.Add(offer.Transform, "Text", "for one short video", Theme.BodySize, Anchor.Center, new Vector2(0f, -40f), new Vector2(500f, 30f), color: Theme.TextMuted);
         TextButton.Add(offer.Transform, "Watch", "WATCH VIDEO", Anchor.Bottom, new Vector2(0f, 22f), new Vector2(300f, 62f), panel.RewardedAd, Theme.Confirm, Icon.Play);
         return page;
     }
