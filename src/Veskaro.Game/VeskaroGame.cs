@@ -17,6 +17,7 @@ public sealed class VeskaroGame : IGame
         SceneCatalog.Register(setup);
         DevelopmentStart.Apply(setup.Options);
         gameplay.GamePlay.RegisterRewards();
+        gameplay.GameOver.RegisterRewards();
         progress.PurchasePanel.RegisterRewards();
         progress.CoinsandDiamonds.RegisterRewards();
         frontend.GameSettings.ApplyStored();

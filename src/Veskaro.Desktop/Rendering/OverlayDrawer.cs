@@ -21,7 +21,13 @@ internal sealed class OverlayDrawer
     private readonly List<TextLine> _lines = new();
     private readonly Stack<Rectangle> _clips = new();
 
-    public OverlayDrawer(FontSet fonts) => _fonts = fonts;
+    private readonly SceneDrawer? _scene;
+
+    public OverlayDrawer(FontSet fonts, SceneDrawer? scene = null)
+    {
+        _fonts = fonts;
+        _scene = scene;
+    }
 
     public void Draw(Draw2DList list)
     {
@@ -50,6 +56,7 @@ internal sealed class OverlayDrawer
                 case Draw2DKind.Text: Text(c); break;
                 case Draw2DKind.PushClip: PushClip(c); break;
                 case Draw2DKind.PopClip: PopClip(); break;
+                case Draw2DKind.Model: Model(c); break;
             }
         }
         if (_clips.Count > 0) Raylib.EndScissorMode();
@@ -113,6 +120,21 @@ internal sealed class OverlayDrawer
             _fonts.DrawLine(slice, at, c.FontSize, color);
             y += lineStep;
         }
+    }
+
+    /// <summary>A model view: drawn by the scene drawer inside its rectangle and the clip, then the clip is put back.</summary>
+    private void Model(in Draw2DCommand c)
+    {
+        if (_scene is null || c.Model is null) return;
+        var rect = new Rectangle(c.Position, Vector2.Max(c.Size, Vector2.Zero));
+        var seen = _clips.Count > 0 ? Intersect(_clips.Peek(), rect) : rect;
+        if (seen.Width < 1f || seen.Height < 1f) return;
+        Rlgl.DrawRenderBatchActive();
+        Scissor(seen);
+        _scene.DrawModelView(c.Model, rect);
+        Rlgl.DrawRenderBatchActive();
+        if (_clips.Count > 0) Scissor(_clips.Peek());
+        else Raylib.EndScissorMode();
     }
 
     private void PushClip(in Draw2DCommand c)

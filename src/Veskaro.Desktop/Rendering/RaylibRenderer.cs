@@ -34,7 +34,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         _scene = new SceneDrawer();
         _fonts = FontSet.Load();
-        _overlay = new OverlayDrawer(_fonts);
+        _overlay = new OverlayDrawer(_fonts, _scene);
         TextMetrics.Measurer = _fonts;
     }
 

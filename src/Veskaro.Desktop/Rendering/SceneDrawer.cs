@@ -95,6 +95,45 @@ internal sealed class SceneDrawer : IDisposable
         if (frame.Underwater) Raylib.DrawRectangle(0, 0, frame.Width, frame.Height, RaylibConvert.Color(frame.UnderwaterTint));
     }
 
+    /// <summary>
+    /// Draws a model view into a rectangle of the window (screen pixels), in the middle of the
+    /// screen-space drawing: the rectangle's depth is cleared (its colours kept, so the panel behind
+    /// shows), the view's own camera and light are set, and the 2D state is put back afterwards.
+    /// </summary>
+    public void DrawModelView(ModelViewFrame view, Rectangle rect)
+    {
+        if (rect.Width < 1f || rect.Height < 1f || view.ItemCount == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+
+        float sx = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
+        float sy = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
+        int x = (int)MathF.Round(rect.X * sx), w = (int)MathF.Round(rect.Width * sx), h = (int)MathF.Round(rect.Height * sy);
+        int y = Raylib.GetRenderHeight() - (int)MathF.Round(rect.Y * sy) - h;
+        Rlgl.Viewport(x, y, w, h);
+
+        double top = view.NearClip * Math.Tan(view.FieldOfView * 0.5 * Math.PI / 180.0);
+        double right = top * rect.Width / rect.Height;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.Frustum(-right, right, -top, top, view.NearClip, view.FarClip);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibConvert.View(view.View));
+        Rlgl.EnableDepthTest();
+
+        _lit.SetView(view);
+        var items = view.Items;
+        for (int i = 0; i < items.Length; i++) if (!items[i].Material.Transparent) DrawItem(items[i], _lit);
+        for (int i = 0; i < items.Length; i++) if (items[i].Material.Transparent) DrawItem(items[i], _lit);
+
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
     private void SortFarthestFirst(Span<RenderItem> items)
     {
         // Insertion sort: a handful of items, nearly in order from one frame to the next, and no allocation.
@@ -112,10 +151,11 @@ internal sealed class SceneDrawer : IDisposable
         }
     }
 
-    private void DrawItem(in RenderItem item)
+    private void DrawItem(in RenderItem item) => DrawItem(item, PickShader(item.Material));
+
+    private void DrawItem(in RenderItem item, WorldShader shader)
     {
         var material = item.Material;
-        var shader = PickShader(material);
         if (shader == _lit)
         {
             shader.Set(_litFlag, material.Lit ? 1 : 0);

@@ -86,6 +86,16 @@ internal sealed class WorldShader : IDisposable
         Set(FogParams, new Vector4((int)frame.FogMode, frame.FogDensity, frame.FogStartDistance, frame.FogEndDistance));
     }
 
+    /// <summary>The same uniforms for a model view: its own camera and light, the frame's sky, and no fog.</summary>
+    public void SetView(ModelViewFrame view)
+    {
+        Set(CameraPos, view.CameraPosition);
+        Set(SunDir, -view.LightDirection);
+        Set(SunColor, RaylibConvert.Rgb(view.LightColor) * view.LightIntensity);
+        Set(Ambient, RaylibConvert.Rgb(view.AmbientLight));
+        Set(FogColor, Vector4.Zero);
+    }
+
     public void Set(int location, float value)
     {
         if (location >= 0) Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);

@@ -17,8 +17,10 @@ public static class AdObjects
         return ads;
     }
 
+    /// <summary>The run's large banner: made by the first scene that asks, found in place by every later one.</summary>
     public static Largebanner CreateLargeBanner(string name = "Largebanner")
     {
+        if (EngineObject.IsAlive(Largebanner.instance)) return Largebanner.instance!;
         var banner = new GameObject(name).AddComponent<Largebanner>();
         banner.largeBannerId = AdUnits.LargeBanner;
         return banner;

@@ -27,6 +27,9 @@ public class FPSInputController : Behaviour
     /// <summary>The controller of the current scene.</summary>
     public static FPSInputController? instance;
 
+    [ResetsPerRun]
+    private static void ResetStatics() => instance = null;
+
     public WeaponHandler? gunHanddle;
     public Gun? mygun;
     public FPSMotor? FPSmotor;

@@ -46,6 +46,7 @@ public class SniperBullet : Bullet
             if (distance > BulletCamDistance)
             {
                 StartBulletCam(root, other, body, multiplier, distance);
+                KeepTo(hit);
             }
             else
             {
@@ -78,7 +79,10 @@ public class SniperBullet : Bullet
         BulletCamActive = true;
     }
 
-    // A ridden bullet keeps to its shark, so the camera always arrives; a lost shark leaves the last place it was.
+    // A ridden bullet flies to the point its first ray found on the struck part, wherever that part swims,
+    // and lands there. The shark's root lies under its body, so aiming at the root would slide under the
+    // body and circle it. When the part is gone the ride cannot land and ends at once; a bullet that has
+    // reached the point lands even if this step's sweep just missed the part's surface.
     protected override void Steer(float dt)
     {
         if (!bulletCam)
@@ -86,8 +90,18 @@ public class SniperBullet : Bullet
             base.Steer(dt);
             return;
         }
-        var aim = killTarget is not null && IsAlive(killTarget) && killTarget.ActiveInHierarchy ? killTarget.Transform.Position : killTargetPosition;
-        SetDirection(aim - Transform.Position);
+        if (!TryKeptPoint(out var point))
+        {
+            EndBulletCam();
+            return;
+        }
+        var to = point - Transform.Position;
+        if (Vector3.Dot(to, Velocity) <= 0f || to.LengthSquared() < 1e-4f)
+        {
+            LandBulletCam();
+            return;
+        }
+        SetDirection(to);
     }
 
     protected override void OnEnterTrigger(Collider other)

@@ -8,6 +8,9 @@ public sealed class DamageIndicator : Behaviour
 {
     public static DamageIndicator? instance;
 
+    [ResetsPerRun]
+    private static void ResetStatics() => instance = null;
+
     public Image? frontHit;
     public Image? backHit;
     public Image? rightHit;

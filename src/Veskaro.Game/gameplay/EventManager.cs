@@ -10,6 +10,9 @@ public sealed class EventManager : Behaviour
 {
     public static EventManager? instance;
 
+    [ResetsPerRun]
+    private static void ResetStatics() => instance = null;
+
     /// <summary>A Campaign kill has just been counted.</summary>
     [NotCopied] public EngineEvent EnemyKilled = new();
 

@@ -52,6 +52,7 @@ public partial class GamePlay
     {
         if (CurrentLevelEntry is not { } entry || EnemyCount != entry.TotalEnemyForKilled) return;
         GameOver.Score = ScoreManager.instance?.Score ?? 0;
+        GameOver.ScoreIsNew = true;
         Invoke(nameof(levelcomplete), 3f);
     }
 

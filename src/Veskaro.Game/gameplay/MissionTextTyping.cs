@@ -14,6 +14,9 @@ public sealed class MissionTextTyping : Behaviour
 {
     public static MissionTextTyping? instance;
 
+    [ResetsPerRun]
+    private static void ResetStatics() => instance = null;
+
     public Text? txt;
     /// <summary>One story per Campaign level, entry 0 for level 1.</summary>
     public List<string> story = new();

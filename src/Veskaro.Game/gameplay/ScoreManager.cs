@@ -7,6 +7,9 @@ public sealed class ScoreManager : Behaviour
 {
     public static ScoreManager? instance;
 
+    [ResetsPerRun]
+    private static void ResetStatics() => instance = null;
+
     public int Score;
 
     public override void Awake() => instance = this;

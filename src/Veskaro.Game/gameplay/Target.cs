@@ -9,6 +9,9 @@ public sealed class Target : Behaviour
 {
     public static Target? instance;
 
+    [ResetsPerRun]
+    private static void ResetStatics() => instance = null;
+
     public Text? txt;
     public List<string> story = new();
 

@@ -20,8 +20,21 @@ public sealed class TimerScript : Behaviour
 
     public void StopTimer()
     {
+        CatchUp();
         running = false;
         GamePlay.instance?.TimerStopped(timer, timerText?.Value ?? GameTimeFormat.Duration(timer));
+    }
+
+    // The clock sits on a panel of the HUD, which the bullet camera's ride hides; the time survived goes on
+    // meanwhile, so the seconds of game time that passed while hidden are counted when it shows again.
+    public override void OnEnable() => CatchUp();
+
+    private void CatchUp()
+    {
+        if (!running || Time.GameTime <= next + 1f) return;
+        int missed = (int)MathF.Floor(Time.GameTime - next);
+        timer += missed;
+        next += missed;
     }
 
     public override void Update()

@@ -20,15 +20,44 @@ public static class DevelopmentStart
     [ResetsPerRun]
     internal static void Reset()
     {
-        Active = false;
+        Active = Results = false;
         Level = 1;
     }
+
+    /// <summary>
+    /// A results start (--scene GameOver --level 7) shows that Campaign level completed with a score of 40;
+    /// with --mode survival or hunter it shows that mode's failure, an innocent killed. Called once, as the
+    /// results scene is built.
+    /// </summary>
+    public static void PrepareResults()
+    {
+        if (!Results) return;
+        Results = false;
+        var chosen = new GameObject("Development Level").AddComponent<LevelSelection>();
+        chosen.Enabled = false;
+        chosen.CurrentLevel = Level;
+        LevelSelection.instance = chosen;
+        if (ModeSelection.modeType == ModeSelection.ModeType.Campaign)
+        {
+            gameplay.GameOver.leveldone = true;
+            gameplay.GameOver.Score = 40;
+            gameplay.GameOver.ScoreIsNew = true;
+        }
+        else
+        {
+            gameplay.GameOver.levelfail = gameplay.GameOver.innocent = true;
+        }
+    }
+
+    /// <summary>The host was started in the results scene: it shows a made-up outcome of the chosen mode and level.</summary>
+    public static bool Results { get; private set; }
 
     public static void Apply(HostOptions options)
     {
         Reset();
-        if (!string.Equals(options.StartScene, GameplayScene.Name, StringComparison.Ordinal)) return;
-        Active = true;
+        Results = string.Equals(options.StartScene, GameOverScene.Name, StringComparison.Ordinal);
+        if (!Results && !string.Equals(options.StartScene, GameplayScene.Name, StringComparison.Ordinal)) return;
+        Active = !Results;
         if (options.GameArguments.TryGetValue("mode", out var mode))
         {
             if (TryParseMode(mode, out var parsed)) ModeSelection.modeType = parsed;

@@ -6,7 +6,7 @@ namespace Veskaro.Game.scenes;
 /// <summary>Every scene of the game with its build number and names.</summary>
 public static class SceneCatalog
 {
-    /// <summary>A sandbox for development; it is build scene 0 until the first-launch scene exists.</summary>
+    /// <summary>A sandbox for development, started with --scene DevelopmentScene.</summary>
     public const string Development = "DevelopmentScene";
 
     /// <summary>Every test ad on screen, for development and screenshots.</summary>
@@ -17,13 +17,18 @@ public static class SceneCatalog
 
     public static void Register(GameSetup setup)
     {
-        Add(setup, 0, DevelopmentScene.Build, Development);
+        Add(setup, 0, FirstLaunchScene.Build, FirstLaunchScene.Name);
+        Add(setup, 9, DevelopmentScene.Build, Development);
         Add(setup, 1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new AdsGalleryHints());
+        UiGalleryScene.Configure(setup.Options);
         Add(setup, 2, UiGalleryScene.Build, UiGallery);
         setup.AddSystem(new DevelopmentLabel());
         Add(setup, 3, MainMenuScene.Build, [MainMenuScene.Name, .. MainMenuScene.Aliases]);
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
+        Add(setup, 5, ModeSelectionScene.Build, ModeSelectionScene.Name);
+        Add(setup, 7, LevelSelectionScene.Build, LevelSelectionScene.Name);
+        Add(setup, 8, GameOverScene.Build, GameOverScene.Name);
         ShootingRangeScene.Configure(setup.Options);
         setup.Scenes.Register(6, ShootingRangeScene.Build, ShootingRangeScene.Name);
     }

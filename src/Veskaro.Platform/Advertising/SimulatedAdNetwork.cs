@@ -35,6 +35,9 @@ public sealed partial class SimulatedAdNetwork : EngineSystem
     /// <summary>The network the client uses; the host installs a fresh one at each boot.</summary>
     public static SimulatedAdNetwork Current { get; internal set; } = new();
 
+    [ResetsPerRun]
+    private static void ResetCurrent() => Current = new();
+
     public SimulatedAdNetwork(AdFillMode fill = AdFillMode.Ok) => Fill = fill;
 
     /// <summary>How loads are answered from now on (an answer is decided when it arrives).</summary>

@@ -8,6 +8,9 @@ public static class AnalyticsClient
     /// <summary>Where events go; the host installs one per boot (memory-only until then).</summary>
     public static AnalyticsRecorder Recorder { get; internal set; } = new(null);
 
+    [ResetsPerRun]
+    private static void ResetRecorder() => Recorder = new(null);
+
     /// <summary>Logs an event by name. An empty name is refused with a log line, never an exception.</summary>
     public static void LogEvent(string name)
     {

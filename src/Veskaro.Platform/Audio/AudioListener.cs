@@ -13,6 +13,14 @@ public sealed class AudioListener : Behaviour
     private static AudioListener? _active;
     private static GameObject? _camera;
 
+    [ResetsPerRun]
+    private static void ResetStatics()
+    {
+        _worldSeen = null;
+        _active = null;
+        _camera = null;
+    }
+
     /// <summary>The global volume, 0 to 1, applied to everything that plays.</summary>
     public static float Volume
     {

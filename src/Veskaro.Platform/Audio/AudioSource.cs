@@ -13,6 +13,9 @@ public sealed class AudioSource : Behaviour
 {
     private static int _nextChannel = 1;
 
+    [ResetsPerRun]
+    private static void ResetChannels() => _nextChannel = 1;
+
     private float _volume = 1f;
 
     public AudioClip? Clip;

@@ -7,6 +7,10 @@ public static class Application
 {
     internal static DeviceState State = new();
 
+    /// <summary>A new run starts with the default device until its host describes the real one.</summary>
+    [ResetsPerRun]
+    private static void ResetState() => State = new();
+
     /// <summary>The persistent data folder; exists once the host has booted.</summary>
     public static string PersistentDataPath => State.DataPath;
 

@@ -47,6 +47,7 @@ public static class PlayerPrefs
         }
     }
 
+    [ResetsPerRun]
     internal static void Close()
     {
         Values.Clear();

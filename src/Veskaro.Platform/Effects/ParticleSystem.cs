@@ -15,6 +15,13 @@ public sealed partial class ParticleSystem : Behaviour
     private static World? _worldSeen;
     private static readonly List<ParticleSystem> ActiveList = new();
 
+    [ResetsPerRun]
+    private static void ResetActive()
+    {
+        _worldSeen = null;
+        ActiveList.Clear();
+    }
+
     // ---------------- settings (authored, copied with the object) ----------------
 
     /// <summary>Seconds of one emission cycle.</summary>

@@ -26,6 +26,7 @@ public static class Log
         lock (Gate) Sinks.Remove(sink);
     }
 
+    [ResetsPerRun]
     internal static void ClearSinks()
     {
         lock (Gate) Sinks.Clear();

@@ -9,6 +9,10 @@ public static class Rand
 
     public static void Seed(int seed) => _random = new Random(seed);
 
+    /// <summary>A new run starts from seed 0 until its host seeds it.</summary>
+    [ResetsPerRun]
+    private static void Reset() => Seed(0);
+
     /// <summary>An integer in [min, maxExclusive); min itself when the range is empty.</summary>
     public static int Range(int min, int maxExclusive) =>
         maxExclusive <= min ? min : _random.Next(min, maxExclusive);

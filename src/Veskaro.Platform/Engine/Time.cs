@@ -60,6 +60,7 @@ public static class Time
 
     public static int FrameCount => Frames;
 
+    [ResetsPerRun]
     internal static void Reset()
     {
         _timeScale = 1f;

@@ -436,6 +436,13 @@ internal sealed partial class World
         return null;
     }
 
+    /// <summary>The active objects with <paramref name="tag"/>, added to <paramref name="results"/> (nothing allocated).</summary>
+    public void FindAllWithTag(string tag, List<GameObject> results)
+    {
+        foreach (var o in _objects)
+            if (o is not null && o.ActiveInHierarchy && o.Tag == tag) results.Add(o);
+    }
+
     public GameObject[] FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();

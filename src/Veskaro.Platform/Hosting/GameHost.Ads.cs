@@ -22,7 +22,6 @@ public sealed partial class GameHost
             Engine.Log.Warn($"Unknown ad mode '{text}' (ok, nofill or offline): ads are filled.");
         _ads = new SimulatedAdNetwork(mode);
         SimulatedAdNetwork.Current = _ads;
-        PointerClaim.Reset();
         PointerClaim.AddClaimer(_ads);
         world.AddSystem(_ads);
     }

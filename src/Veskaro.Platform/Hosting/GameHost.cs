@@ -75,20 +75,17 @@ public sealed partial class GameHost : IDisposable
         if (_booted) throw new InvalidOperationException("This host has already booted.");
         _booted = true;
 
-        Engine.Log.ClearSinks();
+        // Every static of the platform declares its reset beside itself; they all run here, first.
+        PerRun.ResetAll(typeof(GameHost).Assembly);
         Engine.Log.AddSink(_log);
         foreach (var sink in _backends.LogSinks) Engine.Log.AddSink(sink);
         _world = World.Reset(strict: _headless);
         _world.ExceptionReported += (_, message) => _exceptions.Add(message);
         _world.AddSystem(new UI.UiSystem());
         _world.AddSystem(new Tween.TweenSystem());
-        Controls.Reset();
         Rand.Seed(_options.Seed);
-        Rendering.RenderRegistry.Reset();
-        Rendering.RenderSettings.Reset();
         _world.AddSystem(new Rendering.SceneRenderSettings());
         _world.AddSystem(new Shooting.ScopeOverlay());
-        Shooting.Bullet.ResetShared();
 
         DataDirectory = DataFolder.Resolve(_options.DataDirectory);
         Directory.CreateDirectory(DataDirectory);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Veskaro.Platform.Engine;
 
 namespace Veskaro.Platform.Input;
 
@@ -59,6 +60,7 @@ public static class Controls
         }
     }
 
+    [ResetsPerRun]
     internal static void Reset()
     {
         _now = new InputFrame();

@@ -55,6 +55,7 @@ public static class PointerClaim
         return null;
     }
 
+    [ResetsPerRun]
     internal static void Reset()
     {
         Claimers.Clear();

@@ -6,15 +6,38 @@ using PhysicsQueries = Veskaro.Platform.Physics.Physics;
 namespace Veskaro.Platform.Navigation;
 
 /// <summary>
-/// Walks its object to a destination each frame (game time): straight toward it over the ground,
-/// speeding up and braking with <see cref="Acceleration"/>, turning with <see cref="AngularSpeed"/>,
-/// and keeping its feet on whatever solid collider lies below. A disabled agent stands still.
+/// Walks its object to a destination each frame (game time): along a path around the obstacles of the
+/// scene's <see cref="NavigationMap"/> (straight where the map allows, and straight everywhere in a
+/// scene without one), speeding up and braking with <see cref="Acceleration"/>, turning with
+/// <see cref="AngularSpeed"/>, and keeping its feet on whatever solid collider lies below. A destination
+/// the map cannot reach becomes the nearest point it can; with no path at all the agent says so in
+/// <see cref="PathStatus"/> and stands. A disabled agent stands still.
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {
     [NotCopied] private Vector3 _destination;
     [NotCopied] private bool _hasPath;
     [NotCopied] private Vector3 _velocity;
+    [NotCopied] private readonly List<Vector3> _corners = new();
+    [NotCopied] private int _next;
+    [NotCopied] private Vector3 _requested;
+    [NotCopied] private int _mapVersion = -1;
+    [NotCopied] private WalkMap? _pathMap;
+    [NotCopied] private NavMeshPathStatus _status = NavMeshPathStatus.PathComplete;
+
+    /// <summary>A new destination this close to the last one keeps the path already found.</summary>
+    public float RepathTolerance { get; set; } = 0.5f;
+
+    /// <summary>A corner counts as passed this close to it.</summary>
+    public float CornerRadius { get; set; } = 0.35f;
+
+    /// <summary>How the last destination was found: the whole way, the nearest reachable point, or not at all.</summary>
+    public NavMeshPathStatus PathStatus => _status;
+
+    /// <summary>The corners still ahead, the last one being where the agent stops.</summary>
+    public int CornerCount => _hasPath ? _corners.Count - _next : 0;
+
+    public Vector3 Corner(int index) => _corners[_next + index];
 
     /// <summary>Top speed, units per second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -62,8 +85,22 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Paths are straight lines, worked out at once.</summary>
     public bool PathPending => false;
 
-    /// <summary>Level distance left to the destination; 0 without one.</summary>
-    public float RemainingDistance => _hasPath ? Flat(_destination - Transform.Position).Length() : 0f;
+    /// <summary>Level distance left along the path to the destination; 0 without one.</summary>
+    public float RemainingDistance
+    {
+        get
+        {
+            if (!_hasPath) return 0f;
+            var at = Transform.Position;
+            float sum = 0f;
+            for (int i = _next; i < _corners.Count; i++)
+            {
+                sum += Flat(_corners[i] - at).Length();
+                at = _corners[i];
+            }
+            return sum;
+        }
+    }
 
     /// <summary>Units per second; setting it overrides the steering for this frame.</summary>
     public Vector3 Velocity
@@ -78,20 +115,53 @@ public sealed class NavMeshAgent : Behaviour
         get
         {
             if (!_hasPath || IsStopped) return Vector3.Zero;
-            var to = Flat(_destination - Transform.Position);
+            float remaining = RemainingDistance;
+            if (remaining <= MathF.Max(StoppingDistance, 1e-3f)) return Vector3.Zero;
+            var to = Flat(_corners[_next] - Transform.Position);
             float dist = to.Length();
-            if (dist <= MathF.Max(StoppingDistance, 1e-3f)) return Vector3.Zero;
+            if (dist < 1e-5f) return Vector3.Zero;
             float speed = Speed;
             if (AutoBraking && Acceleration > 0f)
-                speed = MathF.Min(speed, MathF.Sqrt(2f * Acceleration * MathF.Max(0f, dist - StoppingDistance)));
+                speed = MathF.Min(speed, MathF.Sqrt(2f * Acceleration * MathF.Max(0f, remaining - StoppingDistance)));
             return to / dist * speed;
         }
     }
 
+    /// <summary>
+    /// Finds the way to <paramref name="target"/>; false when there is none (the agent then stands and
+    /// reports <see cref="NavMeshPathStatus.PathInvalid"/>). Asking again for nearly the same point
+    /// keeps the path already found, so a caller may set its destination every frame.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
         if (!float.IsFinite(target.X) || !float.IsFinite(target.Y) || !float.IsFinite(target.Z)) return false;
-        _destination = target;
+        var map = NavigationMap.Current is { IsActiveAndEnabled: true } holder ? holder.Map : null;
+        if (_hasPath && map == _pathMap && (map is null || map.Version == _mapVersion)
+            && Vector3.DistanceSquared(target, _requested) <= RepathTolerance * RepathTolerance)
+        {
+            if (map is null) _corners[^1] = _destination = _requested = target;
+            return true;
+        }
+        _requested = target;
+        _pathMap = map;
+        _mapVersion = map?.Version ?? -1;
+        _next = 0;
+        if (map is null)
+        {
+            _corners.Clear();
+            _corners.Add(target);
+            _status = NavMeshPathStatus.PathComplete;
+        }
+        else
+        {
+            _status = map.FindPath(Transform.Position, target, _corners);
+            if (_status == NavMeshPathStatus.PathInvalid)
+            {
+                _hasPath = false;
+                return false;
+            }
+        }
+        _destination = _corners[^1];
         _hasPath = true;
         return true;
     }
@@ -103,6 +173,7 @@ public sealed class NavMeshAgent : Behaviour
     public bool Warp(Vector3 position)
     {
         Transform.Position = position;
+        _groundKnown = false;
         _velocity = Vector3.Zero;
         _hasPath = false;
         return true;
@@ -119,16 +190,29 @@ public sealed class NavMeshAgent : Behaviour
         _velocity = EulerMath.MoveTowards(Flat(_velocity), desired, maxChange);
         if (_hasPath && !IsStopped)
         {
-            // Arriving within a frame's step: land on the spot rather than circle it.
-            var to = Flat(_destination - Transform.Position);
-            float dist = to.Length();
-            if (dist > StoppingDistance && _velocity.Length() * dt >= dist - StoppingDistance && desired != Vector3.Zero)
-                _velocity = to / dist * ((dist - StoppingDistance) / dt);
+            // A corner passed (or about to be within this frame's step) hands over to the next.
+            while (_next < _corners.Count - 1 && Flat(_corners[_next] - Transform.Position).Length() <= MathF.Max(CornerRadius, _velocity.Length() * dt))
+            {
+                _next++;
+                desired = DesiredVelocity;
+                _velocity = EulerMath.MoveTowards(Flat(_velocity), desired, maxChange);
+            }
+            if (_next == _corners.Count - 1)
+            {
+                // Arriving within a frame's step: land on the spot rather than circle it.
+                var to = Flat(_destination - Transform.Position);
+                float dist = to.Length();
+                if (dist > StoppingDistance && _velocity.Length() * dt >= dist - StoppingDistance && desired != Vector3.Zero)
+                    _velocity = to / dist * ((dist - StoppingDistance) / dt);
+            }
         }
         if (!UpdatePosition || _velocity == Vector3.Zero) return;
 
         var position = Transform.Position + _velocity * dt;
-        position.Y = GroundHeight(position) ?? position.Y;
+        var ground = GroundHeight(position);
+        _onGround = ground is not null;
+        _groundKnown = true;
+        position.Y = ground ?? position.Y;
         Transform.Position = position;
         if (UpdateRotation && AngularSpeed > 0f)
         {
@@ -136,6 +220,22 @@ public sealed class NavMeshAgent : Behaviour
             Transform.Rotation = EulerMath.RotateTowards(Transform.Rotation, heading, AngularSpeed * dt);
         }
     }
+
+    /// <summary>Whether solid ground lies under the agent's feet, within its step and drop heights.</summary>
+    public bool HasGroundBelow
+    {
+        get
+        {
+            if (!_groundKnown)
+            {
+                _onGround = GroundHeight(Transform.Position) is not null;
+                _groundKnown = true;
+            }
+            return _onGround;
+        }
+    }
+
+    [NotCopied] private bool _onGround, _groundKnown;
 
     private float? GroundHeight(Vector3 position)
     {

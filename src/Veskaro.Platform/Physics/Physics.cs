@@ -50,6 +50,7 @@ public static class Physics
     }
 
     /// <summary>Back to a fresh process's settings; the host calls it at boot.</summary>
+    [ResetsPerRun]
     internal static void ResetSettings()
     {
         Gravity = DefaultGravity;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Veskaro.Platform.Rendering;
 
-public enum Draw2DKind { Rect, RectOutline, Circle, Sector, Ring, Triangle, Line, Text, PushClip, PopClip }
+public enum Draw2DKind { Rect, RectOutline, Circle, Sector, Ring, Triangle, Line, Text, PushClip, PopClip, Model }
 
 public enum TextAlign { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
@@ -28,6 +28,7 @@ public struct Draw2DCommand
     public bool Wrap;
     public Color OutlineColor;    // text outline / shadow
     public float OutlineWidth;
+    public ModelViewFrame? Model;   // the 3D picture of a Model command
 }
 
 /// <summary>The screen-space drawing of a frame (UI, HUD, ads), collected in back-to-front order.</summary>
@@ -74,6 +75,10 @@ public sealed class Draw2DList
             Kind = Draw2DKind.Text, Text = text, Position = boxTopLeft, Size = boxSize, FontSize = fontSize, Color = color,
             Align = align, Wrap = wrap, OutlineColor = outlineColor, OutlineWidth = outlineWidth,
         });
+
+    /// <summary>A small 3D picture drawn into a rectangle, over what came before and under what follows.</summary>
+    public void Model(Vector2 topLeft, Vector2 size, ModelViewFrame frame) =>
+        _commands.Add(new Draw2DCommand { Kind = Draw2DKind.Model, Position = topLeft, Size = size, Model = frame });
 
     /// <summary>Clips what follows to a rectangle until the matching PopClip (clips nest by intersection).</summary>
     public void PushClip(Vector2 topLeft, Vector2 size) =>

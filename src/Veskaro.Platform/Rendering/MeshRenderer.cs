@@ -11,6 +11,9 @@ public sealed class MeshRenderer : Behaviour, IRosterMember
 
     public Material? Material { get; set; }
 
+    /// <summary>Shown by a model view inside a screen rectangle, so the world's camera leaves it out.</summary>
+    [NotCopied] internal bool InModelView;
+
     /// <summary>The mesh's box in world space (empty without a mesh).</summary>
     public Bounds Bounds => Mesh is null ? new Bounds(Transform.Position, default) : Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
 
@@ -18,5 +21,9 @@ public sealed class MeshRenderer : Behaviour, IRosterMember
 
     public override void OnEnable() => RenderRegistry.Renderers.Add(this);
 
-    public override void OnDisable() => RenderRegistry.Renderers.Remove(this);
+    public override void OnDisable()
+    {
+        RenderRegistry.Renderers.Remove(this);
+        InModelView = false;
+    }
 }

@@ -87,7 +87,7 @@ public sealed class RenderCollector
             var r = renderers[i];
             var mesh = r.Mesh;
             var material = r.Material;
-            if (mesh is null || material is null || mesh.TriangleCount == 0 || !r.IsActiveAndEnabled) continue;
+            if (mesh is null || material is null || mesh.TriangleCount == 0 || !r.IsActiveAndEnabled || r.InModelView) continue;
             var world = r.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds.Transformed(world);
             // Effects move vertices (the sea's waves), so their boxes say too little to cull by.

@@ -1,3 +1,4 @@
+using Veskaro.Platform.Engine;
 namespace Veskaro.Platform.Rendering;
 
 /// <summary>
@@ -10,6 +11,7 @@ internal static class RenderRegistry
     public static readonly Roster<Camera> Cameras = new();
     public static readonly Roster<Light> Lights = new();
 
+    [ResetsPerRun]
     public static void Reset()
     {
         Renderers.Clear();

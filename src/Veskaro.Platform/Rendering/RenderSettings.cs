@@ -1,3 +1,4 @@
+using Veskaro.Platform.Engine;
 namespace Veskaro.Platform.Rendering;
 
 public enum FogMode { Linear, Exponential, ExponentialSquared }
@@ -42,6 +43,7 @@ public static class RenderSettings
     static RenderSettings() => Reset();
 
     /// <summary>Back to the defaults; the host calls it at boot and before each scene is built.</summary>
+    [ResetsPerRun]
     public static void Reset()
     {
         SkyTopColor = Color.FromBytes(0x3d, 0x74, 0xb8);

@@ -58,6 +58,7 @@ public partial class Bullet : Behaviour
     public static bool BulletCamActive;
 
     /// <summary>The shared flag as a fresh process has it; the host calls this at boot.</summary>
+    [ResetsPerRun]
     internal static void ResetShared() => BulletCamActive = false;
 
     /// <summary>Where the shot left the barrel.</summary>
@@ -121,6 +122,7 @@ public partial class Bullet : Behaviour
         float dt = Time.DeltaTime;
         _age += dt;
         Steer(dt);
+        if (_finished) return;
         _velocity.Y -= Gravity * dt;
         var move = _velocity * SpeedFactor * dt;
         float length = move.Length();
@@ -155,10 +157,19 @@ public partial class Bullet : Behaviour
     /// <summary>Turns the flight at the kept point, while the part is there and still ahead.</summary>
     protected void KeepOnTarget()
     {
-        if (_keptPart is null || !IsAlive(_keptPart.GameObject) || !_keptPart.GameObject.ActiveInHierarchy) return;
-        var to = _keptPart.TransformPoint(_keptLocal) - Transform.Position;
+        if (!TryKeptPoint(out var point)) return;
+        var to = point - Transform.Position;
         if (Vector3.Dot(to, _velocity) <= 0f) return;
         SetDirection(to);
+    }
+
+    /// <summary>Where the kept point is now; false when nothing is kept or its part is gone or hidden.</summary>
+    protected bool TryKeptPoint(out Vector3 point)
+    {
+        point = default;
+        if (_keptPart is null || !IsAlive(_keptPart.GameObject) || !_keptPart.GameObject.ActiveInHierarchy) return false;
+        point = _keptPart.TransformPoint(_keptLocal);
+        return true;
     }
 
     /// <summary>Turns the flight toward <paramref name="direction"/>, keeping the speed.</summary>

@@ -18,6 +18,15 @@ public sealed class ScopeOverlay : EngineSystem, IOverlayProducer
     private static Vector2 _turretsShown = new(float.NaN);
     private static string _turretsLabel = "";
 
+    [ResetsPerRun]
+    private static void ResetLabels()
+    {
+        _zoomShown = float.NaN;
+        _zoomLabel = "";
+        _turretsShown = new(float.NaN);
+        _turretsLabel = "";
+    }
+
     public static readonly Color Mask = new(0.01f, 0.015f, 0.02f, 1f);
     public static readonly Color ReticleColor = new(0.02f, 0.02f, 0.02f, 0.95f);
     public static readonly Color MarkColor = new(0.95f, 0.2f, 0.15f, 0.95f);

@@ -8,6 +8,9 @@ public static class UiSound
 {
     private static Action<AudioClip>? _player;
 
+    [ResetsPerRun]
+    private static void ResetPlayer() => _player = null;
+
     public static Action<AudioClip> Player
     {
         get => _player ?? PlayOnDevice;

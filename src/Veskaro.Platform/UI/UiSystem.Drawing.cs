@@ -61,6 +61,9 @@ public sealed partial class UiSystem
                 case InputField field when field.Enabled && !field.ComponentDestroyed:
                     field.Draw(list, node, tint);
                     break;
+                case ModelView view when view.Enabled && !view.ComponentDestroyed:
+                    view.Collect(list, node);
+                    break;
             }
         }
     }

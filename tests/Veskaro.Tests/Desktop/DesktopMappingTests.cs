@@ -60,6 +60,6 @@ public class DesktopMappingTests
     {
         var scenes = SceneList.Of(new VeskaroGame());
 
-        Assert.Contains(scenes, s => s.Name == SceneCatalog.Development && s.BuildIndex == 0);
+        Assert.Contains(scenes, s => s.Name == FirstLaunchScene.Name && s.BuildIndex == 0);
     }
 }

@@ -32,17 +32,17 @@ public sealed class UiGallerySceneTests
             Assert.Contains(text, list.Texts());
         Assert.DoesNotContain("PAUSED", list.Texts());
 
-        host.Click("Canvas/Controls/Play");
+        host.Click("Canvas/Toolkit/Controls/Play");
         Assert.Contains("PLAY clicked", UiTestHost.Draw(w, h).Texts());
-        Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/Controls/Locked"));
+        Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/Toolkit/Controls/Locked"));
 
-        host.Click("Canvas/Controls/OpenDialog");
+        host.Click("Canvas/Toolkit/Controls/OpenDialog");
         Assert.Contains("PAUSED", UiTestHost.Draw(w, h).Texts());
-        Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/Controls/Play"));
-        host.Click("Canvas/Dialog/Resume");
+        Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/Toolkit/Controls/Play"));
+        host.Click("Canvas/Toolkit/Dialog/Resume");
         Assert.Contains("Dialog closed", UiTestHost.Draw(w, h).Texts());
 
-        host.Click("Canvas/Levels/Content/Level3");
+        host.Click("Canvas/Toolkit/Levels/Content/Level3");
         Assert.Contains("Level 3", UiTestHost.Draw(w, h).Texts());
 
         // Dragging the volume handle updates its percentage.
@@ -55,5 +55,47 @@ public sealed class UiGallerySceneTests
         host.Input.MouseUp();
         host.Step(1);
         Assert.Contains("0%", UiTestHost.Draw(w, h).Texts());
+    }
+
+    [Fact]
+    public void The_kit_page_turns_the_chosen_gun_in_its_showcase_and_a_locked_card_springs_its_lock()
+    {
+        using var host = GameHost.Headless(new VeskaroGame(),
+            new HostOptions { StartScene = SceneCatalog.UiGallery, DataDirectory = TempFolder.Create() });
+        host.Boot();
+        host.Step(2);
+        Assert.DoesNotContain("HARBOUR CARBINE", UiTestHost.Draw().Texts());
+
+        host.Click("Canvas/Pages/Kit");
+        host.Step(2);
+        var list = UiTestHost.Draw();
+        Assert.Contains("HARBOUR CARBINE", list.Texts());
+        Assert.DoesNotContain("Title 50", list.Texts());
+        // The showcase and the three open cards each draw their gun; the locked cards show a picture instead.
+        var models = list.OfKind(Draw2DKind.Model).ToArray();
+        Assert.Equal(4, models.Length);
+        Assert.All(models, m => Assert.True(m.Model!.ItemCount > 0));
+        var showcase = Veskaro.Platform.Engine.GameObject.Find("Canvas/Kit/Showcase/Gun")!.GetComponent<ModelView>()!;
+        float turned = showcase.Turned;
+        host.Advance(1f);
+        Assert.NotEqual(turned, showcase.Turned);
+
+        host.Click("Canvas/Kit/Guns/Content/Gun2");
+        host.Step(2);
+        Assert.Contains("REEF MARKSMAN", UiTestHost.Draw().Texts());
+
+        var lockBadge = Veskaro.Platform.Engine.GameObject.Find("Canvas/Kit/Guns/Content/Gun4/Lock")!.GetComponent<Veskaro.Game.ui.LockBadge>()!;
+        host.Click("Canvas/Kit/Guns/Content/Gun4");
+        Assert.False(lockBadge.Locked);
+        host.Advance(2f);
+        Assert.False(lockBadge.GameObject.ActiveSelf);
+        Assert.Contains("DEEPWATER .50", UiTestHost.Draw().Texts());
+
+        host.Click("Canvas/Pages/Pictures");
+        host.Step(2);
+        list = UiTestHost.Draw();
+        Assert.Empty(list.OfKind(Draw2DKind.Model));
+        foreach (var caption in new[] { "Rifle", "Coin stack", "Diamond pile", "Chest", "Trophy", "Padlock shut", "Padlock open" })
+            Assert.Contains(caption, list.Texts());
     }
 }

@@ -1,6 +1,7 @@
 using Veskaro.Game.ads;
 using Veskaro.Game.content;
 using Veskaro.Platform.Advertising;
+using Veskaro.Platform.Engine;
 
 namespace Veskaro.Tests.ads;
 
@@ -77,8 +78,8 @@ public sealed class LargebannerTests
     public void Each_new_large_banner_takes_the_instance_and_the_earlier_ones_live_on()
     {
         var game = new AdsTestGame()
-            .Scene("Menu", () => AdObjects.CreateLargeBanner("Large 1"))
-            .Scene("Shop", () => AdObjects.CreateLargeBanner("Large 2"));
+            .Scene("Menu", () => Place("Large 1"))
+            .Scene("Shop", () => Place("Large 2"));
         using var h = new AdsHost(game);
         h.Host.Step();
         var first = Largebanner.instance!;
@@ -89,4 +90,9 @@ public sealed class LargebannerTests
         Assert.False(first.IsDestroyed);
         Assert.Equal(2, h.Host.Ads.Banners.Count);
     }
+
+    // Scenes ask AdObjects, which makes the run's banner once; these place the component itself, as a
+    // scene that built its own would.
+    private static void Place(string name) =>
+        new GameObject(name).AddComponent<Largebanner>().largeBannerId = AdUnits.LargeBanner;
 }

@@ -128,6 +128,39 @@ public sealed class SniperBulletTests : IDisposable
         Assert.True(holder.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(60f, 0f)]
+    [InlineData(120f, 3f)]
+    public void A_ridden_bullet_lands_on_the_struck_part_above_the_root_of_a_swimming_shark_and_the_ride_ends_there(float distance, float swimSpeed)
+    {
+        var s = Build(distance, x =>
+        {
+            // As on a real shark: the root lies under the body, and the volume is at the mouth, off the line.
+            var mouth = x.Shark.GetComponent<SphereCollider>()!;
+            mouth.Radius = 0.3f;
+            mouth.Center = new Vector3(0, 0, 3f);
+            x.Body.Transform.LocalPosition = new Vector3(0, 1.5f, -1f);
+        });
+        using var host = s.Host;
+        var bullet = EngineObject.Instantiate(s.BulletTemplate, Vector3.Zero,
+            EulerMath.LookRotation(s.Body.Transform.Position)).GetComponent<SniperBullet>()!;
+        host.Step(1);
+        Assert.True(bullet.bulletCam);
+
+        float rideStart = Time.RealtimeSinceStartup;
+        Assert.True(host.RunUntil(() =>
+        {
+            s.Shark.Transform.Position += new Vector3(swimSpeed * Time.DeltaTime, 0, 0);
+            return bullet.IsDestroyed;
+        }, 15));
+        Assert.Equal(80, s.Shark.hp);
+        Assert.Same(s.Body, s.Shark.hitobject);
+        Assert.False(Bullet.BulletCamActive);
+        Assert.True(s.FpsCamera.ActiveSelf);
+        // The ride lasts the flight, not the bullet's whole life.
+        Assert.True(Time.RealtimeSinceStartup - rideStart < bullet.LifeTime / 2f + 1f);
+    }
+
     [Fact]
     public void ARiddenBulletWhoseSharkGetsAwayGivesTheViewBack()
     {

@@ -34,8 +34,8 @@ public sealed class CampaignEndingTests
         Assert.Equal("GameplayScene", host.ActiveScene.Name);
         host.Advance(0.2);
         Assert.Equal("GameOver", host.ActiveScene.Name);
-        Assert.True(GameOver.leveldone);
-        Assert.False(GameOver.levelfail);
+        Assert.True(ResultsShowComplete());
+        Assert.False(ResultsShowFailed());
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class CampaignEndingTests
         Assert.Equal("GameplayScene", host.ActiveScene.Name);
         host.Advance(0.2);
         Assert.Equal("GameOver", host.ActiveScene.Name);
-        Assert.True(GameOver.levelfail);
+        Assert.True(ResultsShowFailed());
         Assert.True(GameOver.innocent);
     }
 
@@ -122,7 +122,7 @@ public sealed class CampaignEndingTests
         Assert.Equal("GameplayScene", host.ActiveScene.Name);
         host.Advance(0.2);
         Assert.Equal("GameOver", host.ActiveScene.Name);
-        Assert.True(GameOver.levelfail && GameOver.innocent);
+        Assert.True(ResultsShowFailed() && GameOver.innocent);
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public sealed class CampaignEndingTests
         Assert.Equal("GameplayScene", host.ActiveScene.Name);
         host.Advance(0.2);
         Assert.Equal("GameOver", host.ActiveScene.Name);
-        Assert.True(GameOver.leveldone);
+        Assert.True(ResultsShowComplete());
     }
 
     [Theory]
@@ -191,7 +191,7 @@ public sealed class CampaignEndingTests
         zone.OnTriggerEnter(Body(tag));
         host.Step(1);
         Assert.Equal(fails ? "GameOver" : "GameplayScene", host.ActiveScene.Name);
-        Assert.Equal(fails, GameOver.levelfail);
+        Assert.Equal(fails, ResultsShowFailed());
         Assert.False(GameOver.innocent);
     }
 

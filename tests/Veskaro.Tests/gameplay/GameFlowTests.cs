@@ -173,7 +173,9 @@ public sealed class GameFlowTests
         host.Click("Canvas/AmmoEnded/GetBullets");
         host.Step(1);
         Assert.Equal("ModeSelection", host.ActiveScene.Name);
-        Assert.True(GamePlay.AMMO);
+        // Mode selection took the hand-off: its bullet panel is open and the flag is spent.
+        Assert.True(GameObject.Find("Canvas/BulletPanel")!.ActiveSelf);
+        Assert.False(GamePlay.AMMO);
         // The reward of a video finished after the scene has gone is refused with a message, not granted.
         Assert.Throws<InvalidOperationException>(() => AdRewardTargets.Grant(GamePlay.AmmoRewardType));
     }

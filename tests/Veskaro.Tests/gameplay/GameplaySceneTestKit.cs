@@ -59,4 +59,12 @@ internal sealed class GameplayGame : IGame
     public static void Kill(string tag = "Enemy") => Controller.EnemyKilled(new GameObject("Target") { Tag = tag });
 
     public static UIContainer Ui => Controller.uiContainer;
+
+    /// <summary>The results scene that has just opened shows the level-complete banner.</summary>
+    public static bool ResultsShowComplete() => Results?.completed is { ActiveSelf: true };
+
+    /// <summary>The results scene that has just opened shows the level-failed banner.</summary>
+    public static bool ResultsShowFailed() => Results?.failed is { ActiveSelf: true };
+
+    private static GameOver? Results => EngineObject.FindObjectOfType<GameOver>();
 }

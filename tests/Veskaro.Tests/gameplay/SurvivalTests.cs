@@ -44,6 +44,24 @@ public sealed class SurvivalTests
     }
 
     [Fact]
+    public void The_clock_keeps_counting_while_a_bullet_camera_ride_hides_the_interface()
+    {
+        using var host = Playing("survival");
+        host.Advance(3.05);
+        Assert.True(Clock.running);
+        int before = Clock.timer;
+        float startedAt = Time.GameTime;
+        Controller.DisableUI(); // as a ride does
+        host.Advance(4);
+        Controller.EnableUI();
+        host.Step(1);
+        int counted = Clock.timer - before;
+        float passed = Time.GameTime - startedAt;
+        Assert.InRange(counted, (int)passed - 1, (int)passed + 1);
+        Assert.Equal(GameTimeFormat.Duration(Clock.timer), Clock.timerText!.Value);
+    }
+
+    [Fact]
     public void AKillInTheTwoSecondsAfterAWavesThirdCountsTowardTheNextWave()
     {
         using var host = Playing("survival");

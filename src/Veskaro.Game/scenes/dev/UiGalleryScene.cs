@@ -2,29 +2,61 @@ using System.Numerics;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.Tween;
+using Veskaro.Game.ui;
 using Veskaro.Platform.UI;
 
 namespace Veskaro.Game.scenes.dev;
 
 /// <summary>
-/// A development screen that shows every widget of the UI toolkit in the house style, so the look
-/// can be checked at any window size (and screenshotted by the smoke step).
+/// A development screen that shows every widget in the house style, so the look can be checked at
+/// any window size (and screenshotted by the smoke step): the platform's toolkit, the game's own kit
+/// with a turning gun, and the game's vector pictures, one page each behind the tabs at the top.
 /// </summary>
-public static class UiGalleryScene
+public static partial class UiGalleryScene
 {
+    /// <summary>The pages, in tab order: object name and tab caption.</summary>
+    public static readonly (string Name, string Caption)[] Pages = { ("Toolkit", "TOOLKIT"), ("Kit", "GAME KIT"), ("Pictures", "PICTURES") };
+
     private static readonly string[] AlignNames = { "UL", "UC", "UR", "ML", "MC", "MR", "LL", "LC", "LR" };
+
+    /// <summary>The page shown first: a development start's "mode" argument (toolkit, kit or pictures), else the toolkit.</summary>
+    public static int StartPage { get; private set; }
+
+    public static void Configure(Veskaro.Platform.Hosting.HostOptions options)
+    {
+        StartPage = 0;
+        if (!string.Equals(options.StartScene, SceneCatalog.UiGallery, StringComparison.Ordinal) || !options.GameArguments.TryGetValue("mode", out var asked)) return;
+        int found = Array.FindIndex(Pages, p => string.Equals(p.Name, asked.Trim(), StringComparison.OrdinalIgnoreCase));
+        if (found >= 0) StartPage = found;
+        else Log.Warn($"The UI gallery has no page '{asked}'; it opens on {Pages[0].Name}.");
+    }
+
+    [ResetsPerRun]
+    internal static void ResetStartPage() => StartPage = 0;
 
     public static void Build()
     {
-        var canvas = UiBuilder.CreateCanvas().Transform;
-        Backdrop(canvas);
-        TopBar(canvas);
+        var root = UiBuilder.CreateCanvas().Transform;
+        Backdrop(root);
+        var pages = new GameObject[Pages.Length];
+        for (int i = 0; i < Pages.Length; i++) pages[i] = UiBuilder.AddStretch(root, Pages[i].Name).GameObject;
+
+        var canvas = pages[0].Transform;
         var status = Controls(canvas, out var dialogButton);
         Images(canvas);
         Texts(canvas);
         LevelStrip(canvas, status);
         var dialog = Dialog(canvas, status);
         dialogButton.OnClick.AddListener(() => dialog.SetActive(true));
+
+        KitPage(pages[1].Transform);
+        PicturesPage(pages[2].Transform);
+        TopBar(root, pages);
+    }
+
+    private static void ShowPage(GameObject[] pages, int index)
+    {
+        for (int i = 0; i < pages.Length; i++) pages[i].SetActive(i == index);
     }
 
     // Sky over sea, so the panels' transparency shows as it will over the 3D view.
@@ -43,20 +75,14 @@ public static class UiGalleryScene
         foreach (var image in canvas.GameObject.GetComponentsInChildren<Image>()) image.RaycastTarget = false;
     }
 
-    private static void TopBar(Transform canvas)
+    private static void TopBar(Transform canvas, GameObject[] pages)
     {
-        UiBuilder.AddIconButton(canvas, "BackButton", Icon.Back, Anchor.TopLeft, new Vector2(32, -20), 56);
-        UiBuilder.AddIconButton(canvas, "PauseButton", Icon.Pause, Anchor.TopLeft, new Vector2(100, -20), 56);
-        UiBuilder.AddText(canvas, "Title", "UI GALLERY", UiTheme.TitleSize, Anchor.Top, new Vector2(0, -16), new Vector2(560, 60));
-
-        var purse = UiBuilder.AddPanel(canvas, "Currency", Anchor.TopRight, new Vector2(-32, -20), new Vector2(300, 56));
-        purse.CornerRadius = 28;
-        UiBuilder.AddIcon(purse.Transform, "Coin", Icon.Coin, Anchor.Left, new Vector2(12, 0), 36, UiTheme.Gold);
-        var coins = UiBuilder.AddText(purse.Transform, "Coins", "12,500", UiTheme.ButtonTextSize, Anchor.Left, new Vector2(54, 0), new Vector2(110, 44), TextAlign.MiddleLeft);
-        coins.Color = UiTheme.Gold;
-        UiBuilder.AddIcon(purse.Transform, "Diamond", Icon.Diamond, Anchor.Left, new Vector2(176, 0), 36, UiTheme.Diamond);
-        var diamonds = UiBuilder.AddText(purse.Transform, "Diamonds", "48", UiTheme.ButtonTextSize, Anchor.Left, new Vector2(218, 0), new Vector2(70, 44), TextAlign.MiddleLeft);
-        diamonds.Color = UiTheme.Diamond;
+        IconButton.Add(canvas, "BackButton", Icon.Back, Anchor.TopLeft, new Vector2(32, -20), 56, round: true);
+        IconButton.Add(canvas, "PauseButton", Icon.Pause, Anchor.TopLeft, new Vector2(100, -20), 56, round: true);
+        TabRow.Add(canvas, "Pages", Pages, Anchor.Top, new Vector2(-60, -20), new Vector2(520, 56), index => ShowPage(pages, index), StartPage);
+        ShowPage(pages, StartPage);
+        Counter.Add(canvas, "Coins", Icon.Coin, 12500, Anchor.TopRight, new Vector2(-164, -20), 200, onPlus: () => { });
+        Counter.Add(canvas, "Diamonds", Icon.Diamond, 48, Anchor.TopRight, new Vector2(-32, -20), 120);
     }
 
     private static RectTransform Column(Transform canvas, string name, float x, string heading)

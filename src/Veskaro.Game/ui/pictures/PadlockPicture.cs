@@ -29,7 +29,7 @@ public sealed class PadlockPicture : IPicture
         var f = new PictureFrame(rect);
         if (f.TooSmall) return;
         float lift = 0.24f * MathF.Min(1f, _open * 2f);
-        float swing = 35f * MathF.Max(0f, _open * 2f - 1f) * (MathF.PI / 180f);
+        float swing = 28f * MathF.Max(0f, _open * 2f - 1f) * (MathF.PI / 180f);
         // The shackle is drawn as a stroke: two legs joined by a half circle, turned about its right leg's foot.
         var foot = new Vector2(ArcRadius, -0.02f);
         var pivot = foot - new Vector2(0f, lift);

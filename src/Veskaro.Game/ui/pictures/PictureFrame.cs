@@ -48,6 +48,27 @@ internal readonly struct PictureFrame
         list.FillCircle(P(to.X, to.Y), L(thickness * 0.5f), color);
     }
 
+    /// <summary>An ellipse (a coin's face seen from the side, a cup's rim) as a fan of triangles.</summary>
+    public void Ellipse(Draw2DList list, float x, float y, float radiusX, float radiusY, Color color, int steps = 18)
+    {
+        var centre = P(x, y);
+        var previous = P(x + radiusX, y);
+        for (int i = 1; i <= steps; i++)
+        {
+            float a = MathF.Tau * i / steps;
+            var point = P(x + MathF.Cos(a) * radiusX, y + MathF.Sin(a) * radiusY);
+            Shapes.Triangle(list, centre, previous, point, color);
+            previous = point;
+        }
+    }
+
+    /// <summary>A filled shape between a left and a right edge given as matching points from top to bottom (a cup's bowl).</summary>
+    public void Band(Draw2DList list, ReadOnlySpan<Vector2> left, ReadOnlySpan<Vector2> right, Color color)
+    {
+        for (int i = 1; i < left.Length && i < right.Length; i++)
+            Quad(list, left[i - 1], right[i - 1], right[i], left[i], color);
+    }
+
     /// <summary>Multiplies a picture's own colour by the tint it is drawn with (white keeps it, alpha fades it).</summary>
     public static Color Tinted(Color own, Color tint) => new(own.R * tint.R, own.G * tint.G, own.B * tint.B, own.A * tint.A);
 }

@@ -14,7 +14,7 @@ public sealed class DevelopmentLauncherTests
     [InlineData("Campaign", ModeSelection.ModeType.Campaign)]
     public void The_first_scene_leads_into_a_game_whose_main_menu_button_leads_to_the_main_menu(string button, ModeSelection.ModeType mode)
     {
-        using var host = GameHost.Headless(new VeskaroGame(), new HostOptions { DataDirectory = TempFolder.Create(), NetworkReachable = true });
+        using var host = GameHost.Headless(new VeskaroGame(), new HostOptions { DataDirectory = TempFolder.Create(), NetworkReachable = true, StartScene = "DevelopmentScene" });
         host.Boot();
         Assert.Equal("DevelopmentScene", host.ActiveScene);
 

@@ -1,0 +1,33 @@
+using Veskaro.Platform.Engine;
+
+namespace Veskaro.Game.creatures;
+
+/// <summary>
+/// The active objects carrying a tag, looked up once a frame and shared: fifty soldiers looking for
+/// the player in the same frame walk the scene once between them, and nobody allocates a list.
+/// </summary>
+public static class TaggedObjects
+{
+    private static readonly Dictionary<string, (int Frame, List<GameObject> Found)> Cache = new(StringComparer.Ordinal);
+
+    public static List<GameObject> Of(string tag)
+    {
+        if (!Cache.TryGetValue(tag, out var entry))
+        {
+            entry = (-1, new List<GameObject>());
+        }
+        if (entry.Frame != Time.FrameCount)
+        {
+            entry.Found.Clear();
+            GameObject.FindGameObjectsWithTag(tag, entry.Found);
+            Cache[tag] = (Time.FrameCount, entry.Found);
+        }
+        return entry.Found;
+    }
+
+    /// <summary>Objects tagged during the frame (a copy made this frame) are seen from the next lookup on.</summary>
+    public static void Forget() => Cache.Clear();
+
+    [ResetsPerRun]
+    internal static void Reset() => Cache.Clear();
+}
