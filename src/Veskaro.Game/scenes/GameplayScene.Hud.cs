@@ -16,7 +16,6 @@ public static partial class GameplayScene
     // The alarm box is 84 high and its title 38: this offset from the top centres the title.
     private const float AlarmTitleCentred = (84f - 38f) / 2f;
     private static readonly Color FireRed = new(0.80f, 0.20f, 0.16f, 0.85f);
-    private static readonly Color ControlFace = new(0.12f, 0.21f, 0.36f, 0.8f);
 
     /// <summary>The parts of the HUD that the player's rifle controller is given.</summary>
     internal sealed class RifleControls
@@ -34,35 +33,29 @@ public static partial class GameplayScene
         var ui = new UIContainer();
 
         // Kill counter, top-left; in Campaign it also shows the target.
-        var kills = Node("KillCounter", canvas, Anchor.TopLeft, new Vector2(UiTheme.EdgeMargin, -UiTheme.EdgeMargin), new Vector2(232, 64));
-        Panel(kills, HudPanel);
-        var killIcon = Node("Icon", kills, Anchor.Left, new Vector2(14, 0), new Vector2(38, 38));
-        var mark = killIcon.AddComponent<Image>();
-        mark.Icon = Icon.Crosshair;
-        mark.Color = UiTheme.Danger;
-        ui.huntingRecordText = Label(kills, "KillCount", "0", UiTheme.HeadingSize, Anchor.Left, new Vector2(62, 0), new Vector2(48, 56), TextAlign.MiddleLeft);
+        var kills = Panel.Add(canvas.Transform, "KillCounter", Anchor.TopLeft, new Vector2(Theme.EdgeMargin, -Theme.EdgeMargin), new Vector2(232, 64), Theme.HudPanel).GameObject;
+        UiBuilder.AddIcon(kills.Transform, "Icon", Icon.Crosshair, Anchor.Left, new Vector2(14, 0), 38, Theme.Danger).RaycastTarget = true;
+        ui.huntingRecordText = Label.Add(kills.Transform, "KillCount", "0", Theme.HeadingSize, Anchor.Left, new Vector2(62, 0), new Vector2(48, 56), TextAlign.MiddleLeft);
         ui.huntingRecordText.Wrap = false;
-        ui.counterlimit = Label(kills, "KillTarget", "/ 0", UiTheme.HeadingSize, Anchor.Left, new Vector2(104, 0), new Vector2(120, 56), TextAlign.MiddleLeft, UiTheme.TextMuted);
+        ui.counterlimit = Label.Add(kills.Transform, "KillTarget", "/ 0", Theme.HeadingSize, Anchor.Left, new Vector2(104, 0), new Vector2(120, 56), TextAlign.MiddleLeft, Theme.TextMuted);
         ui.counterlimit.GameObject.SetActive(false);
         ui.killCountPanel = kills;
         kills.SetActive(false);
 
         // Survival clock, under the counter.
-        var timer = Node("Timer", canvas, Anchor.TopLeft, new Vector2(UiTheme.EdgeMargin, -UiTheme.EdgeMargin - 76), new Vector2(232, 56));
-        Panel(timer, HudPanel);
+        var timer = Panel.Add(canvas.Transform, "Timer", Anchor.TopLeft, new Vector2(Theme.EdgeMargin, -Theme.EdgeMargin - 76), new Vector2(232, 56), Theme.HudPanel).GameObject;
         var clock = timer.AddComponent<TimerScript>();
-        clock.timerText = Label(timer, "Time", "00:00:00", 30, Anchor.Center, Vector2.Zero, new Vector2(216, 50));
+        clock.timerText = Label.Add(timer.Transform, "Time", "00:00:00", 30, Anchor.Center, Vector2.Zero, new Vector2(216, 50));
         ui.timerPanel = timer;
         timer.SetActive(false);
 
         // Alarm, dropping in at the top centre.
-        var alarm = Node("Alarm", canvas, Anchor.Top, new Vector2(0, -UiTheme.EdgeMargin), new Vector2(540, 84));
-        Panel(alarm, AlarmRed);
+        var alarm = Panel.Add(canvas.Transform, "Alarm", Anchor.Top, new Vector2(0, -Theme.EdgeMargin), new Vector2(540, 84), AlarmRed).GameObject;
         alarm.AddComponent<SlideIn>();
-        var alarmText = Label(alarm, "AlarmText", "", UiTheme.BodySize + 1, Anchor.Bottom, new Vector2(0, 8), new Vector2(510, 32));
+        var alarmText = Label.Add(alarm.Transform, "AlarmText", "", Theme.BodySize + 1, Anchor.Bottom, new Vector2(0, 8), new Vector2(510, 32));
         alarmText.Enabled = false;
         // White on the red with a dark edge and shadow; in the middle of the box unless a message line is under it.
-        var alarmTitle = Label(alarm, "AlarmTitle", "SHARK ALERT", 30, Anchor.Top, new Vector2(0, -AlarmTitleCentred), new Vector2(510, 38));
+        var alarmTitle = Label.Add(alarm.Transform, "AlarmTitle", "SHARK ALERT", 30, Anchor.Top, new Vector2(0, -AlarmTitleCentred), new Vector2(510, 38));
         alarmTitle.OutlineWidth = 2f;
         var titlePlace = alarmTitle.GameObject.AddComponent<BannerTitle>();
         titlePlace.message = alarmText;
@@ -72,17 +65,16 @@ public static partial class GameplayScene
         alarm.SetActive(false);
 
         // Wave banner, under the alarm's place.
-        var waves = Node("WavesPanel", canvas, Anchor.Top, new Vector2(0, -136), new Vector2(560, 128));
-        Panel(waves, UiTheme.Panel);
+        var waves = Panel.Add(canvas.Transform, "WavesPanel", Anchor.Top, new Vector2(0, -136), new Vector2(560, 128)).GameObject;
         waves.AddComponent<SlideIn>().from = new Vector2(0, 40);
-        Label(waves, "WaveTitle", "Wave  1", 56, Anchor.Top, new Vector2(0, -8), new Vector2(540, 70), color: UiTheme.Gold);
-        ui.wavetext = Label(waves, "WaveHealth", "", UiTheme.BodySize, Anchor.Bottom, new Vector2(0, 12), new Vector2(540, 34), color: UiTheme.TextMuted);
+        Label.Add(waves.Transform, "WaveTitle", "Wave  1", 56, Anchor.Top, new Vector2(0, -8), new Vector2(540, 70), color: Theme.Coin);
+        ui.wavetext = Label.Add(waves.Transform, "WaveHealth", "", Theme.BodySize, Anchor.Bottom, new Vector2(0, 12), new Vector2(540, 34), color: Theme.TextMuted);
         ui.wavesPanel = waves;
         waves.SetActive(false);
 
         // Score pop-up, rising beside the crosshair and hiding itself.
-        var popUp = Node("ScorePopUp", canvas, Anchor.Center, new Vector2(170, 20), new Vector2(260, 60));
-        Label(popUp, "Points", "+ 0", UiTheme.HeadingSize + 6, Anchor.Center, Vector2.Zero, new Vector2(260, 60), color: UiTheme.Gold);
+        var popUp = UiBuilder.AddRect(canvas.Transform, "ScorePopUp", Anchor.Center, new Vector2(170, 20), new Vector2(260, 60)).GameObject;
+        Label.Add(popUp.Transform, "Points", "+ 0", Theme.HeadingSize + 6, Anchor.Center, Vector2.Zero, new Vector2(260, 60), color: Theme.Coin);
         var rise = popUp.AddComponent<SelfHide>();
         rise.hold = 0.7f;
         rise.fade = 0.5f;
@@ -93,21 +85,21 @@ public static partial class GameplayScene
         game.uiContainer = ui;
 
         // The player's health, bottom-left above the banner's place.
-        var health = Node("Health", canvas, Anchor.BottomLeft, new Vector2(UiTheme.EdgeMargin, 70), new Vector2(288, 26));
-        Panel(health, HudPanel, 13);
-        var heart = Label(health, "Label", "HEALTH", UiTheme.SmallSize - 3, Anchor.Left, new Vector2(-2, 24), new Vector2(120, 20), TextAlign.MiddleLeft, UiTheme.TextMuted);
+        var health = Panel.Add(canvas.Transform, "Health", Anchor.BottomLeft, new Vector2(Theme.EdgeMargin, 70), new Vector2(288, 26), Theme.HudPanel, 13).GameObject;
+        var heart = Label.Add(health.Transform, "Label", "HEALTH", Theme.SmallSize - 3, Anchor.Left, new Vector2(-2, 24), new Vector2(120, 20), TextAlign.MiddleLeft, Theme.TextMuted);
         heart.Wrap = false;
-        var fill = FullScreen("Fill", health);
-        var bar = Panel(fill, Color.FromHex("#3fbf6b"), 13, outline: false).AsFill();
-        bar.RaycastTarget = false;
+        var bar = Panel.Fill(health.Transform, "Fill", Theme.Confirm);
+        bar.CornerRadius = 13;
+        bar.AsFill();
 
-        ButtonAt(canvas, "PauseButton", "", Anchor.TopRight, new Vector2(-UiTheme.EdgeMargin, -UiTheme.EdgeMargin), new Vector2(64, 64),
-            ControlFace, game.PauseButtonClick, Icon.Pause);
+        IconButton.Add(canvas.Transform, "PauseButton", Icon.Pause, Anchor.TopRight, new Vector2(-Theme.EdgeMargin, -Theme.EdgeMargin), 64,
+            game.PauseButtonClick, Theme.HudControl);
 
         // The backdrop the square banner sits on, bottom-left.
-        var bannerBg = Node("Bannerbg", canvas, Anchor.BottomLeft, Vector2.Zero, new Vector2(320, 50));
-        Panel(bannerBg, new Color(0.02f, 0.05f, 0.1f, 0.3f), 0f, outline: false).RaycastTarget = false;
-        ButtonAt(bannerBg, "HideBanner", "", Anchor.TopRight, new Vector2(14, 14), new Vector2(28, 28), UiTheme.Control, game.hidebanner, Icon.Back);
+        var backdrop = Panel.Add(canvas.Transform, "Bannerbg", Anchor.BottomLeft, Vector2.Zero, new Vector2(320, 50), new Color(0.02f, 0.05f, 0.1f, 0.3f), 0f, outline: false);
+        backdrop.RaycastTarget = false;
+        var bannerBg = backdrop.GameObject;
+        IconButton.Add(bannerBg.Transform, "HideBanner", Icon.Back, Anchor.TopRight, new Vector2(14, 14), 28, game.hidebanner, Theme.Control);
         game.Bannerbg = bannerBg;
 
         return BuildControls(game, canvas, bar);
@@ -116,57 +108,26 @@ public static partial class GameplayScene
     /// <summary>Fire, zoom and the magazine count, bottom-right; the hints ask the player to try them.</summary>
     private static RifleControls BuildControls(GamePlay game, GameObject canvas, Image health)
     {
-        var controls = FullScreen("Controls", canvas);
+        var controls = UiBuilder.AddStretch(canvas.Transform, "Controls").GameObject;
         game.cfPanel = controls;
 
-        var fire = ButtonAt(controls, "FireButton", "FIRE", Anchor.BottomRight, new Vector2(-UiTheme.EdgeMargin - 10, UiTheme.EdgeMargin + 10),
-            new Vector2(136, 136), FireRed, static () => { });
+        var fire = TextButton.Add(controls.Transform, "FireButton", "FIRE", Anchor.BottomRight, new Vector2(-Theme.EdgeMargin - 10, Theme.EdgeMargin + 10),
+            new Vector2(136, 136), face: FireRed);
         ((Image)fire.GameObject.GetComponent<Image>()!).CornerRadius = 68;
         game.onBoarding.cfFire = fire.GameObject;
 
-        var zoom = Node("Zoom", controls, Anchor.BottomRight, new Vector2(-UiTheme.EdgeMargin - 170, UiTheme.EdgeMargin + 10), new Vector2(96, 300));
-        var zoomButton = ButtonAt(zoom, "ZoomButton", "", Anchor.Bottom, Vector2.Zero, new Vector2(96, 96), ControlFace, static () => { }, Icon.Crosshair);
-        ((Image)zoomButton.GameObject.GetComponent<Image>()!).CornerRadius = 48;
-        var slider = BuildZoomSlider(zoom);
+        var zoom = UiBuilder.AddRect(controls.Transform, "Zoom", Anchor.BottomRight, new Vector2(-Theme.EdgeMargin - 170, Theme.EdgeMargin + 10), new Vector2(96, 300)).GameObject;
+        var zoomButton = IconButton.Add(zoom.Transform, "ZoomButton", Icon.Crosshair, Anchor.Bottom, Vector2.Zero, 96, face: Theme.HudControl, round: true);
+        var slider = VerticalSlider.Add(zoom.Transform, "ZoomSlider", Anchor.Top, Vector2.Zero, new Vector2(24, 180), new Vector2(16, 26));
         game.onBoarding.cfZoom = zoom;
 
-        var ammo = Node("AmmoPanel", controls, Anchor.BottomRight, new Vector2(-UiTheme.EdgeMargin - 10, UiTheme.EdgeMargin + 160), new Vector2(136, 48));
-        Panel(ammo, HudPanel);
-        var ammoText = Label(ammo, "Ammo", "0", 28, Anchor.Center, Vector2.Zero, new Vector2(130, 44), color: UiTheme.Gold);
+        var ammo = Panel.Add(controls.Transform, "AmmoPanel", Anchor.BottomRight, new Vector2(-Theme.EdgeMargin - 10, Theme.EdgeMargin + 160), new Vector2(136, 48), Theme.HudPanel);
+        var ammoText = Label.Add(ammo.Transform, "Ammo", "0", 28, Anchor.Center, Vector2.Zero, new Vector2(130, 44), color: Theme.Coin);
 
-        game.onBoarding.cameraRotateUI = Hint(canvas, "HintLook", "Move the mouse to look around the sea");
-        game.onBoarding.zoom = Hint(canvas, "HintZoom", "Right-click or roll the wheel to zoom the scope");
-        game.onBoarding.fire = Hint(canvas, "HintFire", "Left-click to fire. Hold Shift to steady your aim");
+        game.onBoarding.cameraRotateUI = Hint.Add(canvas.Transform, "HintLook", "Move the mouse to look around the sea");
+        game.onBoarding.zoom = Hint.Add(canvas.Transform, "HintZoom", "Right-click or roll the wheel to zoom the scope");
+        game.onBoarding.fire = Hint.Add(canvas.Transform, "HintFire", "Left-click to fire. Hold Shift to steady your aim");
 
         return new RifleControls { Ammo = ammoText, ZoomSlider = slider, ZoomButton = zoomButton, FireButton = fire, Health = health };
-    }
-
-    private static Slider BuildZoomSlider(GameObject zoom)
-    {
-        var track = Node("ZoomSlider", zoom, Anchor.Top, new Vector2(0, 0), new Vector2(24, 180));
-        Panel(track, UiTheme.Track, 12, outline: false);
-        var slider = track.AddComponent<Slider>();
-        slider.Direction = SliderDirection.BottomToTop;
-        slider.WholeNumbers = true;
-        var fill = new GameObject("Fill", track.Transform);
-        var fillRect = fill.AddComponent<RectTransform>();
-        fillRect.SizeDelta = Vector2.Zero; // the slider stretches it from the bottom to the value
-        Panel(fill, UiTheme.Accent, 12, outline: false).RaycastTarget = false;
-        var area = FullScreen("HandleArea", track);
-        var handle = Node("Handle", area, Anchor.Bottom, Vector2.Zero, new Vector2(16, 26));
-        Panel(handle, UiTheme.TextColor, 20, outline: false);
-        slider.FillRect = fillRect;
-        slider.HandleRect = handle.GetComponent<RectTransform>();
-        return slider;
-    }
-
-    private static GameObject Hint(GameObject canvas, string name, string message)
-    {
-        var hint = Node(name, canvas, Anchor.Bottom, new Vector2(0, 190), new Vector2(640, 70));
-        Panel(hint, UiTheme.Panel);
-        Label(hint, "Text", message, UiTheme.BodySize + 2, Anchor.Center, Vector2.Zero, new Vector2(610, 60));
-        hint.AddComponent<SlideIn>().from = new Vector2(0, -40);
-        hint.SetActive(false);
-        return hint;
     }
 }

@@ -15,7 +15,6 @@ namespace Veskaro.Game.scenes;
 public static partial class GameplayScene
 {
     private static readonly Vector2 DialogueSize = new(720, 440);
-    private static readonly Vector2 WideButton = new(300, 64);
 
     private static RifleControls BuildInterface(GamePlay game)
     {
@@ -50,52 +49,52 @@ public static partial class GameplayScene
             ModeSelection.ModeType.Hunter => "HUNTER",
             _ => "MISSION",
         };
-        var briefing = Dialogue(canvas, "Briefing", title, DialogueSize, UiTheme.Gold);
+        var briefing = Dialogue.Add(canvas.Transform, "Briefing", title, DialogueSize, Theme.Coin);
         var typing = briefing.AddComponent<MissionTextTyping>();
-        typing.txt = Label(briefing, "Story", "", UiTheme.BodySize + 3, Anchor.Center, new Vector2(0, 20), new Vector2(640, 200));
+        typing.txt = Label.Add(briefing.Transform, "Story", "", Theme.BodySize + 3, Anchor.Center, new Vector2(0, 20), new Vector2(640, 200));
         typing.story.AddRange(BriefingTexts.Stories);
-        ButtonAt(briefing, "Ok", "START", Anchor.Bottom, new Vector2(0, UiTheme.Spacing + 8), WideButton, UiTheme.Confirm, typing.ok, Icon.Play).Hotkey = Key.Enter;
+        Dialogue.Buttons(briefing, new DialogueButton("Ok", "START", typing.ok, Theme.Confirm, Icon.Play))[0].Hotkey = Key.Enter;
         briefing.SetActive(true);
     }
 
     private static void BuildPause(GameObject canvas, GamePlay game)
     {
-        var pause = Dialogue(canvas, "PauseDialouge", "PAUSED", new Vector2(720, 520), UiTheme.TextColor);
+        var pause = Dialogue.Add(canvas.Transform, "PauseDialouge", "PAUSED", new Vector2(720, 520), Theme.Text);
         var objective = pause.AddComponent<Target>();
-        objective.txt = Label(pause, "Objective", "", UiTheme.BodySize, Anchor.Top, new Vector2(0, -100), new Vector2(640, 90), color: UiTheme.TextMuted);
+        objective.txt = Label.Add(pause.Transform, "Objective", "", Theme.BodySize, Anchor.Top, new Vector2(0, -100), new Vector2(640, 90), color: Theme.TextMuted);
         objective.story.AddRange(BriefingTexts.Stories);
-        ButtonAt(pause, "Resume", "RESUME", Anchor.Center, new Vector2(0, -30), WideButton, UiTheme.Confirm, game.Resume, Icon.Play);
-        ButtonAt(pause, "Restart", "RESTART", Anchor.Center, new Vector2(-160, -110), new Vector2(290, 60), UiTheme.Control, game.Restart);
-        ButtonAt(pause, "MainMenu", "MAIN MENU", Anchor.Center, new Vector2(160, -110), new Vector2(290, 60), UiTheme.Control, game.mainmenu);
-        ButtonAt(pause, "MoreGames", "MORE GAMES", Anchor.Bottom, new Vector2(0, UiTheme.Spacing), new Vector2(290, 52), UiTheme.Control, game.quelmolink, Icon.Star);
+        TextButton.Add(pause.Transform, "Resume", "RESUME", Anchor.Center, new Vector2(0, -30), Theme.WideButton, game.Resume, Theme.Confirm, Icon.Play);
+        TextButton.Add(pause.Transform, "Restart", "RESTART", Anchor.Center, new Vector2(-160, -110), new Vector2(290, 60), game.Restart);
+        TextButton.Add(pause.Transform, "MainMenu", "MAIN MENU", Anchor.Center, new Vector2(160, -110), new Vector2(290, 60), game.mainmenu);
+        TextButton.Add(pause.Transform, "MoreGames", "MORE GAMES", Anchor.Bottom, new Vector2(0, Theme.Spacing), new Vector2(290, 52), game.quelmolink, icon: Icon.Star);
         game.PauseDialouge = pause;
     }
 
     private static void BuildStops(GameObject canvas, GamePlay game)
     {
-        var waves = Dialogue(canvas, "WavesComplete", "WAVE COMPLETE", new Vector2(640, 320), UiTheme.Gold);
-        Label(waves, "Text", "The sea is calm for now. The next wave is bigger.", UiTheme.BodySize + 1, Anchor.Center, new Vector2(0, 10), new Vector2(560, 70));
-        ButtonAt(waves, "NextWave", "NEXT WAVE", Anchor.Bottom, new Vector2(0, UiTheme.Spacing + 8), WideButton, UiTheme.Confirm, game.NextWave, Icon.Play).Hotkey = Key.Enter;
+        var waves = Dialogue.Add(canvas.Transform, "WavesComplete", "WAVE COMPLETE", new Vector2(640, 320), Theme.Coin);
+        Dialogue.Message(waves, "The sea is calm for now. The next wave is bigger.");
+        Dialogue.Buttons(waves, new DialogueButton("NextWave", "NEXT WAVE", game.NextWave, Theme.Confirm, Icon.Play))[0].Hotkey = Key.Enter;
         game.WavesComplete = waves;
 
-        var hunting = Dialogue(canvas, "HuntingComplete", "HUNTING COMPLETE", new Vector2(640, 320), UiTheme.Gold);
-        Label(hunting, "Text", "Three more down. Keep hunting!", UiTheme.BodySize + 1, Anchor.Center, new Vector2(0, 10), new Vector2(560, 70));
-        ButtonAt(hunting, "Continue", "CONTINUE", Anchor.Bottom, new Vector2(0, UiTheme.Spacing + 8), WideButton, UiTheme.Confirm, game.Huntingfalse, Icon.Play).Hotkey = Key.Enter;
+        var hunting = Dialogue.Add(canvas.Transform, "HuntingComplete", "HUNTING COMPLETE", new Vector2(640, 320), Theme.Coin);
+        Dialogue.Message(hunting, "Three more down. Keep hunting!");
+        Dialogue.Buttons(hunting, new DialogueButton("Continue", "CONTINUE", game.Huntingfalse, Theme.Confirm, Icon.Play))[0].Hotkey = Key.Enter;
         game.HuntingComplete = hunting;
     }
 
     private static void BuildRecords(GameObject canvas, GamePlay game)
     {
-        var survival = Dialogue(canvas, "SurvivalRecord", "YOU WERE TAKEN", DialogueSize, UiTheme.Danger);
-        Label(survival, "YourTimeLabel", "YOUR TIME", UiTheme.BodySize, Anchor.Center, new Vector2(-150, 70), new Vector2(260, 34), color: UiTheme.TextMuted);
-        var yourTime = Label(survival, "YourTime", "00:00:00", UiTheme.HeadingSize + 6, Anchor.Center, new Vector2(-150, 22), new Vector2(280, 56));
-        Label(survival, "BestTimeLabel", "BEST TIME", UiTheme.BodySize, Anchor.Center, new Vector2(150, 70), new Vector2(260, 34), color: UiTheme.TextMuted);
-        var bestTime = Label(survival, "BestTime", "00:00:00", UiTheme.HeadingSize + 6, Anchor.Center, new Vector2(150, 22), new Vector2(280, 56), color: UiTheme.Gold);
+        var survival = Dialogue.Add(canvas.Transform, "SurvivalRecord", "YOU WERE TAKEN", DialogueSize, Theme.Danger);
+        Label.Add(survival.Transform, "YourTimeLabel", "YOUR TIME", Theme.BodySize, Anchor.Center, new Vector2(-150, 70), new Vector2(260, 34), color: Theme.TextMuted);
+        var yourTime = Label.Add(survival.Transform, "YourTime", "00:00:00", Theme.HeadingSize + 6, Anchor.Center, new Vector2(-150, 22), new Vector2(280, 56));
+        Label.Add(survival.Transform, "BestTimeLabel", "BEST TIME", Theme.BodySize, Anchor.Center, new Vector2(150, 70), new Vector2(260, 34), color: Theme.TextMuted);
+        var bestTime = Label.Add(survival.Transform, "BestTime", "00:00:00", Theme.HeadingSize + 6, Anchor.Center, new Vector2(150, 22), new Vector2(280, 56), color: Theme.Coin);
         RecordButtons(survival, game);
 
-        var hunting = Dialogue(canvas, "HuntingRecord", "THE HUNT IS OVER", DialogueSize, UiTheme.Danger);
-        Label(hunting, "KillsLabel", "SEA CREATURES HUNTED", UiTheme.BodySize, Anchor.Center, new Vector2(0, 70), new Vector2(500, 34), color: UiTheme.TextMuted);
-        var kills = Label(hunting, "Kills", "0", UiTheme.TitleSize + 10, Anchor.Center, new Vector2(0, 14), new Vector2(400, 76), color: UiTheme.Gold);
+        var hunting = Dialogue.Add(canvas.Transform, "HuntingRecord", "THE HUNT IS OVER", DialogueSize, Theme.Danger);
+        Label.Add(hunting.Transform, "KillsLabel", "SEA CREATURES HUNTED", Theme.BodySize, Anchor.Center, new Vector2(0, 70), new Vector2(500, 34), color: Theme.TextMuted);
+        var kills = Label.Add(hunting.Transform, "Kills", "0", Theme.TitleSize + 10, Anchor.Center, new Vector2(0, 14), new Vector2(400, 76), color: Theme.Coin);
         kills.GameObject.AddComponent<MirrorText>().source = game.uiContainer.huntingRecordText;
         RecordButtons(hunting, game);
 
@@ -107,26 +106,26 @@ public static partial class GameplayScene
         game.uiContainer = ui;
     }
 
-    private static void RecordButtons(GameObject panel, GamePlay game)
-    {
-        ButtonAt(panel, "Restart", "PLAY AGAIN", Anchor.Bottom, new Vector2(-160, UiTheme.Spacing + 8), new Vector2(290, 64), UiTheme.Confirm, game.Restart, Icon.Play).Hotkey = Key.Enter;
-        ButtonAt(panel, "MainMenu", "MAIN MENU", Anchor.Bottom, new Vector2(160, UiTheme.Spacing + 8), new Vector2(290, 64), UiTheme.Control, game.mainmenu, Icon.Back);
-    }
+    private static void RecordButtons(GameObject panel, GamePlay game) =>
+        Dialogue.Buttons(panel,
+            new DialogueButton("Restart", "PLAY AGAIN", game.Restart, Theme.Confirm, Icon.Play),
+            new DialogueButton("MainMenu", "MAIN MENU", game.mainmenu, Icon: Icon.Back))[0].Hotkey = Key.Enter;
 
     private static void BuildAmmoEnded(GameObject canvas, GamePlay game)
     {
-        var ammo = Dialogue(canvas, "AmmoEnded", "OUT OF BULLETS", new Vector2(680, 380), UiTheme.Danger);
-        Label(ammo, "Text", "Watch a short video for 10 bullets, or get a bigger bullet pack.", UiTheme.BodySize + 1, Anchor.Center, new Vector2(0, 30), new Vector2(600, 70));
-        ButtonAt(ammo, "Ad", "+10 BULLETS", Anchor.Bottom, new Vector2(-160, UiTheme.Spacing + 8), new Vector2(290, 64), UiTheme.Confirm, game.Ad, Icon.Play);
-        ButtonAt(ammo, "GetBullets", "BULLET PACKS", Anchor.Bottom, new Vector2(160, UiTheme.Spacing + 8), new Vector2(290, 64), UiTheme.Control, game.gotogunselection, Icon.Coin);
-        ButtonAt(ammo, "Close", "", Anchor.TopRight, new Vector2(-14, -14), new Vector2(48, 48), UiTheme.Control, () => ammo.SetActive(false), Icon.Back);
+        var ammo = Dialogue.Add(canvas.Transform, "AmmoEnded", "OUT OF BULLETS", new Vector2(680, 380), Theme.Danger);
+        Dialogue.Message(ammo, "Watch a short video for 10 bullets, or get a bigger bullet pack.", 30);
+        Dialogue.Buttons(ammo,
+            new DialogueButton("Ad", "+10 BULLETS", game.Ad, Theme.Confirm, Icon.Play),
+            new DialogueButton("GetBullets", "BULLET PACKS", game.gotogunselection, Icon: Icon.Coin));
+        IconButton.Add(ammo.Transform, "Close", Icon.Back, Anchor.TopRight, new Vector2(-14, -14), 48, () => ammo.SetActive(false));
         game.AmmoEnded = ammo;
     }
 
     private static void BuildLevelEnd(GameObject canvas, GamePlay game)
     {
-        var end = Dialogue(canvas, "LevelEndPannel", "ALL RINGS COLLECTED", new Vector2(640, 240), UiTheme.Gold);
-        Label(end, "Text", "Level complete!", UiTheme.HeadingSize, Anchor.Center, new Vector2(0, -30), new Vector2(560, 60));
+        var end = Dialogue.Add(canvas.Transform, "LevelEndPannel", "ALL RINGS COLLECTED", new Vector2(640, 240), Theme.Coin);
+        Label.Add(end.Transform, "Text", "Level complete!", Theme.HeadingSize, Anchor.Center, new Vector2(0, -30), new Vector2(560, 60));
         game.LevelEndPannel = end;
     }
 
@@ -136,15 +135,14 @@ public static partial class GameplayScene
         var overlay = new GameObject("OverlayCanvas");
         overlay.AddComponent<Canvas>().SortOrder = 10;
 
-        var pain = FullScreen("PainOverlay", overlay);
-        var painImage = Panel(pain, new Color(0.75f, 0.02f, 0.02f, 0.12f), 0f, outline: false);
+        var painImage = Panel.Fill(overlay.Transform, "PainOverlay", new Color(0.75f, 0.02f, 0.02f, 0.12f));
+        var pain = painImage.GameObject;
         painImage.OutlineWidth = 44f;
         painImage.OutlineColor = new Color(0.62f, 0f, 0f, 0.45f);
-        painImage.RaycastTarget = false;
         painImage.Enabled = false;
         pain.AddComponent<PainFade>();
 
-        var markers = FullScreen("DamageIndicator", overlay);
+        var markers = UiBuilder.AddStretch(overlay.Transform, "DamageIndicator").GameObject;
         var indicator = markers.AddComponent<DamageIndicator>();
         indicator.frontHit = Marker(markers, "FrontHit", new Vector2(0, 150), new Vector2(190, 16));
         indicator.backHit = Marker(markers, "BackHit", new Vector2(0, -150), new Vector2(190, 16));
@@ -153,8 +151,8 @@ public static partial class GameplayScene
 
         var cutscene = new GameObject("CutsceneCanvas");
         cutscene.AddComponent<Canvas>().SortOrder = 20;
-        var skip = ButtonAt(cutscene, "Skip", "SKIP", Anchor.BottomRight, new Vector2(-UiTheme.EdgeMargin, UiTheme.EdgeMargin), new Vector2(180, 60),
-            UiTheme.Control, game.SKipbuttonpress, Icon.Play);
+        var skip = TextButton.Add(cutscene.Transform, "Skip", "SKIP", Anchor.BottomRight, new Vector2(-Theme.EdgeMargin, Theme.EdgeMargin), new Vector2(180, 60),
+            game.SKipbuttonpress, icon: Icon.Play);
         skip.GameObject.SetActive(false);
         game.Skip = skip.GameObject;
 
@@ -162,18 +160,16 @@ public static partial class GameplayScene
         // play starts (while the briefing halts time it stays, dimming the sea behind the briefing).
         var fade = new GameObject("FaderCanvas");
         fade.AddComponent<Canvas>().SortOrder = -10;
-        var black = FullScreen("Fader", fade);
-        var fadeImage = Panel(black, new Color(0f, 0f, 0f, 0.45f), 0f, outline: false);
-        fadeImage.RaycastTarget = false;
-        black.AddComponent<ScreenFader>().FadeImg = fadeImage;
+        var fadeImage = Panel.Fill(fade.Transform, "Fader", new Color(0f, 0f, 0f, 0.45f));
+        fadeImage.GameObject.AddComponent<ScreenFader>().FadeImg = fadeImage;
         return pain;
     }
 
     private static Image Marker(GameObject parent, string name, Vector2 position, Vector2 size)
     {
-        var go = Node(name, parent, Anchor.Center, position, size);
-        var image = Panel(go, new Color(0.95f, 0.12f, 0.1f, 0.9f), Math.Min(size.X, size.Y) / 2f, outline: false);
+        var image = Panel.Add(parent.Transform, name, Anchor.Center, position, size, new Color(0.95f, 0.12f, 0.1f, 0.9f), Math.Min(size.X, size.Y) / 2f, outline: false);
         image.RaycastTarget = false;
+        var go = image.GameObject;
         var fade = go.AddComponent<SelfHide>();
         fade.hold = 0.35f;
         fade.fade = 0.6f;

@@ -12,11 +12,13 @@ namespace Veskaro.Game.ui;
 /// </summary>
 public static class Label
 {
+    /// <summary>A text at a place; <paramref name="wrap"/> false keeps it on one line (a counter, a key hint).</summary>
     public static Text Add(Transform parent, string name, string value, float size, Vector2 anchor, Vector2 position, Vector2 box,
-        TextAlign align = TextAlign.MiddleCenter, Color? color = null)
+        TextAlign align = TextAlign.MiddleCenter, Color? color = null, bool wrap = true)
     {
         var text = UiBuilder.AddText(parent, name, value, size, anchor, position, box, align);
         Style(text, size, color);
+        text.Wrap = wrap;
         return text;
     }
 

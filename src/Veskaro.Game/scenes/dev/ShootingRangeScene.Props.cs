@@ -8,11 +8,10 @@ using Veskaro.Game.world;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;
 using Veskaro.Platform.Rendering;
-using Veskaro.Platform.UI;
 
 namespace Veskaro.Game.scenes.dev;
 
-// The range's tower, boards, shark and interface.
+// The range's tower, boards and shark.
 public static partial class ShootingRangeScene
 {
     private static readonly Color Concrete = Color.FromBytes(0xb9, 0xb4, 0xa8);
@@ -99,93 +98,5 @@ public static partial class ShootingRangeScene
         part.HitEffect = SeaEffects.Blood;
         part.HitSounds.Add(SeaSounds.Hit);
         return body.Transform;
-    }
-
-    private sealed class Hud
-    {
-        public required Slider Zoom;
-        public required Text Ammo;
-        public required Text Spare;
-        public required Text Score;
-    }
-
-    private static Hud BuildHud()
-    {
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<RectTransform>().Stretch();
-
-        var top = Node("Scoreboard", canvas, Anchor.TopLeft, new Vector2(UiTheme.EdgeMargin + 150, -UiTheme.EdgeMargin - 28), new Vector2(300, 56));
-        Panel(top);
-        var score = Label(top, "Score", "Hits 0", 24, new Vector2(290, 50));
-
-        var ammoPanel = Node("AmmoPanel", canvas, Anchor.BottomRight, new Vector2(-UiTheme.EdgeMargin - 100, UiTheme.EdgeMargin + 28), new Vector2(200, 56));
-        Panel(ammoPanel);
-        var ammo = Label(ammoPanel, "Ammo", "", 30, new Vector2(80, 50));
-        ammo.Color = UiTheme.Gold;
-        ammo.Alignment = TextAlign.MiddleRight;
-        ammo.RectTransform!.Place(Anchor.Left, new Vector2(60, 0), new Vector2(80, 50));
-        var spare = Label(ammoPanel, "Spare", "", 20, new Vector2(90, 50));
-        spare.Alignment = TextAlign.MiddleLeft;
-        spare.RectTransform!.Place(Anchor.Right, new Vector2(-50, 0), new Vector2(90, 50));
-
-        var zoomTrack = Node("ZoomSlider", canvas, Anchor.Right, new Vector2(-UiTheme.EdgeMargin - 20, 0), new Vector2(24, 260));
-        var track = zoomTrack.AddComponent<Image>();
-        track.Color = UiTheme.Track;
-        track.CornerRadius = 12;
-        var slider = zoomTrack.AddComponent<Slider>();
-        slider.Direction = SliderDirection.BottomToTop;
-        slider.WholeNumbers = true;
-        var fill = new GameObject("Fill", zoomTrack.Transform);
-        var fillRect = fill.AddComponent<RectTransform>();
-        fillRect.SizeDelta = Vector2.Zero;
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Color = UiTheme.Accent;
-        fillImage.CornerRadius = 12;
-        fillImage.RaycastTarget = false;
-        var area = new GameObject("HandleArea", zoomTrack.Transform);
-        area.AddComponent<RectTransform>().Stretch();
-        var handle = Node("Handle", area, Anchor.Bottom, Vector2.Zero, new Vector2(40, 40));
-        var knob = handle.AddComponent<Image>();
-        knob.Color = UiTheme.TextColor;
-        knob.CornerRadius = 20;
-        slider.FillRect = fillRect;
-        slider.HandleRect = handle.GetComponent<RectTransform>();
-        var zoomLabel = Label(canvas, "ZoomLabel", "ZOOM", 18, new Vector2(80, 30));
-        zoomLabel.RectTransform!.Place(Anchor.Right, new Vector2(-UiTheme.EdgeMargin - 20, 150), new Vector2(80, 30));
-
-        var hint = Label(canvas, "Hint", "Mouse aim · Left fire · Right/wheel zoom · Shift hold breath · R reload · Z X C V turrets · Esc free the mouse",
-            18, new Vector2(1100, 30));
-        hint.RectTransform!.Place(Anchor.Bottom, new Vector2(0, UiTheme.EdgeMargin + 8), new Vector2(1100, 30));
-        hint.Color = UiTheme.TextColor.WithAlpha(0.8f);
-
-        return new Hud { Zoom = slider, Ammo = ammo, Spare = spare, Score = score };
-    }
-
-    private static GameObject Node(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name, parent.Transform);
-        go.AddComponent<RectTransform>().Place(anchor, position, size);
-        return go;
-    }
-
-    private static void Panel(GameObject go)
-    {
-        var image = go.AddComponent<Image>();
-        image.Color = UiTheme.Panel;
-        image.CornerRadius = UiTheme.PanelRadius;
-        image.OutlineWidth = UiTheme.OutlineWidth;
-        image.OutlineColor = UiTheme.PanelOutline;
-    }
-
-    private static Text Label(GameObject parent, string name, string value, float size, Vector2 box)
-    {
-        var go = Node(name, parent, Anchor.Center, Vector2.Zero, box);
-        var text = go.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = UiTheme.TextColor;
-        text.Wrap = false;
-        return text;
     }
 }
