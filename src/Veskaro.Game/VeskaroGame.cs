@@ -18,6 +18,7 @@ public sealed class VeskaroGame : IGame
         DevelopmentStart.Apply(setup.Options);
         gameplay.GamePlay.RegisterRewards();
         gameplay.GameOver.RegisterRewards();
+        progress.VehicleSelection.RegisterRewards();
         progress.PurchasePanel.RegisterRewards();
         progress.CoinsandDiamonds.RegisterRewards();
         frontend.GameSettings.ApplyStored();

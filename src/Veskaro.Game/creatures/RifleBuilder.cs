@@ -32,8 +32,11 @@ public static class RifleBuilder
     public static readonly Color Steel = Color.FromBytes(0x2b, 0x2e, 0x33);
     public static readonly Color Tracer = Color.FromBytes(0xff, 0xd2, 0x6a);
 
-    /// <summary>A rifle template whose bullet is a copy of <typeparamref name="TBullet"/>.</summary>
-    public static GameObject Template<TBullet>(string name, RifleLoadout loadout) where TBullet : Bullet, new()
+    /// <summary>
+    /// A rifle template whose bullet is a copy of <typeparamref name="TBullet"/>. With a gun number its
+    /// model is that gun's, with the parts its upgrades earned; without one, a plain rifle.
+    /// </summary>
+    public static GameObject Template<TBullet>(string name, RifleLoadout loadout, int? gunModel = null) where TBullet : Bullet, new()
     {
         var template = GameObject.CreateTemplate(name);
         var gun = template.AddComponent<Gun>();
@@ -53,18 +56,29 @@ public static class RifleBuilder
         model.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.62f);
         model.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.7f);
         gun.Model = model;
-        var shape = new MeshBuilder()
-            .Paint(Stock).Place(new Vector3(0, -0.02f, -0.25f)).Box(new Vector3(0.07f, 0.11f, 0.5f))
-            .Paint(Steel).Place(new Vector3(0, 0.03f, 0.35f), new Vector3(90, 0, 0)).Cylinder(0.018f, 0.8f, 10)
-            .Place(new Vector3(0, 0.1f, 0.05f), new Vector3(90, 0, 0)).Cylinder(0.035f, 0.34f, 14)
-            .Place(new Vector3(0, 0.1f, 0.23f), new Vector3(90, 0, 0)).Cylinder(0.045f, 0.05f, 14)
-            .Place(new Vector3(0, -0.09f, 0.02f)).Box(new Vector3(0.04f, 0.1f, 0.06f));
-        var renderer = model.AddComponent<MeshRenderer>();
-        renderer.Mesh = shape.ToMesh(name);
-        renderer.Material = new Material(name) { Shininess = 0.5f };
+        float muzzleAt = 0.53f;
+        if (gunModel is { } index)
+        {
+            var display = GunModels.Build(model.Transform, index);
+            display.Transform.LocalScale = new Vector3(HeldScale, HeldScale, HeldScale);
+            display.Transform.LocalPosition = new Vector3(0, 0, -0.1f);
+            muzzleAt = (GunModels.MuzzleReach(index) * HeldScale - 0.1f) * model.Transform.LocalScale.Z;
+        }
+        else
+        {
+            var shape = new MeshBuilder()
+                .Paint(Stock).Place(new Vector3(0, -0.02f, -0.25f)).Box(new Vector3(0.07f, 0.11f, 0.5f))
+                .Paint(Steel).Place(new Vector3(0, 0.03f, 0.35f), new Vector3(90, 0, 0)).Cylinder(0.018f, 0.8f, 10)
+                .Place(new Vector3(0, 0.1f, 0.05f), new Vector3(90, 0, 0)).Cylinder(0.035f, 0.34f, 14)
+                .Place(new Vector3(0, 0.1f, 0.23f), new Vector3(90, 0, 0)).Cylinder(0.045f, 0.05f, 14)
+                .Place(new Vector3(0, -0.09f, 0.02f)).Box(new Vector3(0.04f, 0.1f, 0.06f));
+            var renderer = model.AddComponent<MeshRenderer>();
+            renderer.Mesh = shape.ToMesh(name);
+            renderer.Material = new Material(name) { Shininess = 0.5f };
+        }
 
         var muzzle = new GameObject("Muzzle", template.Transform);
-        muzzle.Transform.LocalPosition = model.Transform.LocalPosition + new Vector3(0, 0.02f, 0.53f);
+        muzzle.Transform.LocalPosition = model.Transform.LocalPosition + new Vector3(0, 0.02f, muzzleAt);
         gun.MuzzlePoint = muzzle.Transform;
         gun.MuzzleFlash = MuzzleFlash();
         return template;
@@ -102,6 +116,9 @@ public static class RifleBuilder
         bullet.cam = cam;
         return template;
     }
+
+    /// <summary>A gun model is about a unit long; in the hands it is held at this size within the rifle's model.</summary>
+    public const float HeldScale = 1.1f;
 
     /// <summary>The sea's colliders carry this tag, so a miss into it throws up spray.</summary>
     public const string WaterTag = Tags.Water;

@@ -1,13 +1,14 @@
-using Veskaro.Game.creatures;
 using Veskaro.Game.content;
-using Veskaro.Game.world;
 using Veskaro.Platform.Engine;
+using Veskaro.Platform.Shooting;
 
 namespace Veskaro.Game.creatures;
 
 /// <summary>
 /// The rifle templates of the run, by gun number, each with its own bullet template. They live
-/// outside every scene, so a change to a bullet template (a level's damage) reaches every later shot.
+/// outside every scene, so a change to a bullet template (a level's damage, an upgrade) reaches every
+/// later shot. Each rifle takes its feel from its authored stats; the weapon definitions replay the
+/// stored upgrades on top.
 /// </summary>
 public static class RifleTemplates
 {
@@ -22,12 +23,20 @@ public static class RifleTemplates
 
     private static List<GameObject> Build()
     {
-        var list = new List<GameObject>(Rifles.All.Length);
-        foreach (var stats in Rifles.All)
+        var list = new List<GameObject>(Rifles.Count);
+        for (int i = 0; i < Rifles.Count; i++)
         {
-            var loadout = new RifleLoadout(stats.Damage, stats.ClipSize, AmmoPack: 0, stats.FireRate, stats.ReloadTime, stats.ZoomFOV, BulletSpeed: 900f);
-            var rifle = RifleBuilder.Template<SniperBullet>(stats.Name, loadout);
-            if (rifle.GetComponent<Veskaro.Platform.Shooting.Gun>() is { } gun) gun.Recoil = stats.Recoil;
+            var spec = Rifles.All[i];
+            var s = spec.Specs;
+            var loadout = new RifleLoadout(s.Damage, s.Clipsize, s.Ammo, spec.FireRate, GunFeel.ReloadSeconds(s.ReloadTime),
+                GunFeel.ZoomFov(s.Zoom), GunFeel.BulletSpeed(s.Range));
+            var rifle = RifleBuilder.Template<SniperBullet>(spec.Name, loadout, i);
+            var gun = rifle.GetComponent<Gun>()!;
+            gun.Recoil = spec.Recoil;
+            // The whole bullet count a game gives is the magazine; it is fired in clips, with a reload between.
+            gun.FeedsInClips = true;
+            gun.SpareAmmo = 0;
+            GunFeel.Apply(gun, s);
             list.Add(rifle);
         }
         return list;

@@ -36,6 +36,8 @@ public class SingltonClass : Behaviour
         SaveLoadManager.SaveDefualtData(data);
         // A file that could not be read was moved aside; the default record goes on until the next save writes it.
         data = SaveLoadManager.LoadData() ?? data;
+        // The guns play with the upgrades bought in earlier runs, not only those bought in this one.
+        test.Asset.ApplyStoredUpgrades(data);
     }
 
     /// <summary>A new host is a new process: no holder yet.</summary>

@@ -25,10 +25,12 @@ public static class CoinsandDiamondsDisplay
         var canvas = UiBuilder.CreateCanvas(RootName, SortOrder);
         var display = canvas.GameObject.AddComponent<CoinsandDiamonds>();
 
-        float right = -Theme.EdgeMargin;
-        var coins = Counter.Add(canvas.Transform, "Coins", Icon.Coin, 0, Anchor.TopRight, new Vector2(right, -Theme.Spacing), 210f);
-        var diamonds = Counter.Add(canvas.Transform, "Diamonds", Icon.Diamond, 0, Anchor.TopRight, new Vector2(right - 210f - 56f - 16f, -Theme.Spacing), 160f);
-        var plus = TextButton.Add(canvas.Transform, "Plus", "+", Anchor.TopRight, new Vector2(right - 210f - 8f, -Theme.Spacing - 4f),
+        // Left of the corner, where the screens keep their close or settings button.
+        float right = -Theme.EdgeMargin - Theme.IconButtonSize - 8f;
+        const float coinWidth = 180f, diamondWidth = 130f;
+        var coins = Counter.Add(canvas.Transform, "Coins", Icon.Coin, 0, Anchor.TopRight, new Vector2(right, -Theme.Spacing), coinWidth);
+        var diamonds = Counter.Add(canvas.Transform, "Diamonds", Icon.Diamond, 0, Anchor.TopRight, new Vector2(right - coinWidth - 56f - 16f, -Theme.Spacing), diamondWidth);
+        var plus = TextButton.Add(canvas.Transform, "Plus", "+", Anchor.TopRight, new Vector2(right - coinWidth - 8f, -Theme.Spacing - 4f),
             new Vector2(48f, 48f), display.openwatchad, Theme.Confirm);
         plus.GetComponent<Image>()!.CornerRadius = 24f;
         display.coinsobject = coins.GameObject;

@@ -16,7 +16,7 @@ public static partial class MainMenuScene
     private const float ColumnWidth = 380f;
     private const float Left = 40f;
 
-    private static void BuildHub(Transform canvas, MainMenu menu, Camera camera)
+    private static void BuildHub(Transform canvas, MainMenu menu)
     {
         var title = Label.Add(canvas, "Title", "VESKARO", 64f, Anchor.TopLeft, new Vector2(Left, -22f), new Vector2(ColumnWidth, 74f), TextAlign.MiddleLeft, Theme.Coin);
         title.Wrap = false;
@@ -43,7 +43,8 @@ public static partial class MainMenuScene
         }
 
         BuildLinks(canvas, menu);
-        BuildRifleLabel(canvas, menu, camera);
+        IconButton.Add(canvas, "SettingsButton", Icon.Gear, Anchor.TopRight, new Vector2(-Theme.EdgeMargin, -Theme.Spacing + 4f), Theme.IconButtonSize, menu.Settings, round: true);
+        BuildRifleLabel(canvas, menu);
 
         // The plate behind the square banner, bottom-left where the banner shows.
         var plate = Panel.Add(canvas, "BannerBackdrop", Anchor.BottomLeft, Vector2.Zero, new Vector2(328f, 56f), Theme.Panel.WithAlpha(0.6f), 0f, outline: false);
@@ -84,7 +85,6 @@ public static partial class MainMenuScene
     {
         var links = new (string Name, string Caption, Action Click, Icon Icon, IPicture? Picture, string Letter)[]
         {
-            ("Settings", "SETTINGS", menu.Settings, Icon.Gear, null, ""),
             ("RateUs", "RATE US", menu.RateUs, Icon.Star, null, ""),
             ("MoreGames", "MORE GAMES", menu.quelmolink, Icon.Play, null, ""),
             ("Facebook", "FOLLOW", menu.Facebook, Icon.None, null, "f"),
@@ -112,7 +112,7 @@ public static partial class MainMenuScene
         return button;
     }
 
-    private static void BuildRifleLabel(Transform canvas, MainMenu menu, Camera camera)
+    private static void BuildRifleLabel(Transform canvas, MainMenu menu)
     {
         var card = Panel.Add(canvas, "Rifle", Anchor.BottomRight, new Vector2(-Theme.EdgeMargin, 140f), new Vector2(420f, 76f));
         Label.Add(card.Transform, "Heading", "YOUR RIFLE", Theme.SmallSize, Anchor.TopLeft, new Vector2(20f, -8f), new Vector2(220f, 22f), TextAlign.MiddleLeft, Theme.TextMuted);
@@ -120,8 +120,10 @@ public static partial class MainMenuScene
         name.Wrap = false;
         TextButton.Add(card.Transform, "Change", "CHANGE", Anchor.Right, new Vector2(-12f, 0f), new Vector2(130f, 52f), menu.gunSelection);
 
+        // The rifle turns above its card, to the right of the buttons, against the evening sky.
+        var stage = UiBuilder.AddRect(canvas, "RifleView", Anchor.BottomRight, new Vector2(-Theme.EdgeMargin, 230f), new Vector2(520f, 300f));
         var display = card.GameObject.AddComponent<GunOnDisplay>();
         display.nameText = name;
-        display.model = camera.Transform.Find("RifleStand/Rifle")?.GetComponent<MeshRenderer>();
+        display.view = ModelView.Show(stage, new GameObject("Empty"));
     }
 }

@@ -6,13 +6,13 @@ using Veskaro.Platform.Rendering;
 
 namespace Veskaro.Game.scenes;
 
-// The 3D behind the menu: the post seen from the water as the sun goes down, and the chosen rifle on show.
+// The 3D behind the menu: the post seen from the water as the sun goes down.
 public static partial class MainMenuScene
 {
     private static readonly Vector3 CameraPosition = new(-7.5f, 3.1f, -9.5f);
     private static readonly Vector3 CameraTarget = new(1.5f, 1.4f, 6f);
 
-    private static Camera BuildWorld()
+    private static void BuildWorld()
     {
         SeaLayers.Apply();
         Dusk(SeaWorld.BuildSky());
@@ -26,16 +26,6 @@ public static partial class MainMenuScene
         view.FieldOfView = 50f;
         view.FarClipPlane = 2500f;
         camera.AddComponent<Platform.Audio.AudioListener>();
-
-        // The rifle floats in front of the camera, to the right of the menu's buttons.
-        var stand = new GameObject("RifleStand", camera.Transform);
-        stand.Transform.LocalPosition = new Vector3(0.76f, 0.2f, 1.6f);
-        stand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 12f * EulerMath.Deg2Rad);
-        var rifle = new GameObject("Rifle", stand.Transform);
-        rifle.Transform.LocalScale = new Vector3(0.85f);
-        rifle.AddComponent<Turntable>();
-        rifle.AddComponent<MeshRenderer>();
-        return view;
     }
 
     /// <summary>The late-afternoon sea of play, taken on towards sunset: a warmer, lower light and a rosier haze.</summary>

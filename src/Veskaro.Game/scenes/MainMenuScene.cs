@@ -29,14 +29,14 @@ public static partial class MainMenuScene
         if (!EngineObject.IsAlive(Ads1.instance)) AdObjects.CreateManager();
         CoinsandDiamondsDisplay.Place();
 
-        var camera = BuildWorld();
+        BuildWorld();
         var canvas = UiBuilder.CreateCanvas("Canvas");
         var menuObject = new GameObject("MainMenu");
         menuObject.AddComponent<AudioSource>().PlayOnAwake = false;
         var menu = menuObject.AddComponent<MainMenu>();
         menu.buttonSound = SoundLibrary.UiClick;
 
-        BuildHub(canvas.Transform, menu, camera);
+        BuildHub(canvas.Transform, menu);
         menu.weaponStore = WeaponStorePanel.Build(canvas.Transform, menu.gunSlectionback);
         menu.purchasepanel = BuildOffers(canvas.Transform, menu);
         menu.achievementPanel = BuildAchievements(canvas.Transform, menu);

@@ -31,6 +31,7 @@ public static class SceneCatalog
         Add(setup, 8, GameOverScene.Build, GameOverScene.Name);
         ShootingRangeScene.Configure(setup.Options);
         setup.Scenes.Register(6, ShootingRangeScene.Build, ShootingRangeScene.Name);
+        Add(setup, 30, WeaponStoreScene.Build, WeaponStoreScene.Name);
     }
 
     /// <summary>Registers a scene whose build starts with the persistent objects.</summary>

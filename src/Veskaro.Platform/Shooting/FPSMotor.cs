@@ -31,6 +31,9 @@ public class FPSMotor : Behaviour
     public FPSController? Controller;
     public CharacterMotor? Character;
 
+    /// <summary>The weapons on the same object: the gun in hand scales the sway by its own steadiness.</summary>
+    public WeaponHandler? Weapons;
+
     /// <summary>The breath left, 0-1.</summary>
     [NotCopied] public float Breath = 1f;
 
@@ -48,6 +51,7 @@ public class FPSMotor : Behaviour
     {
         Controller ??= GetComponent<FPSController>();
         Character ??= GetComponent<CharacterMotor>();
+        Weapons ??= GetComponent<WeaponHandler>();
     }
 
     /// <summary>Walks: <paramref name="h"/> right, <paramref name="v"/> forward, each -1..1.</summary>
@@ -64,7 +68,7 @@ public class FPSMotor : Behaviour
         Controller.Turn(Look);
         Look = Vector2.Zero;
         _phase += dt * SwaySpeed;
-        float a = SwayAmplitude * SwayFactor;
+        float a = SwayAmplitude * SwayFactor * (Weapons?.CurrentGun?.SwayScale ?? 1f);
         Controller.Sway = new Vector2(
             (MathF.Sin(_phase * 1.13f) + 0.35f * MathF.Sin(_phase * 2.71f + 1f)) * a,
             (MathF.Sin(_phase * 0.77f + 0.5f) * 0.8f + 0.25f * MathF.Sin(_phase * 3.1f)) * a);

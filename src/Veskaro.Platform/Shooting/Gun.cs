@@ -22,6 +22,18 @@ public class Gun : Behaviour
     /// <summary>Spare rounds one ammunition pack adds.</summary>
     public int AmmoPack = 10;
 
+    /// <summary>
+    /// Fire the magazine in clips of <see cref="ClipSize"/>: after a clip's last round the gun reloads
+    /// for <see cref="ReloadTime"/> before the next shot. Off, the magazine is refilled from the spare rounds.
+    /// </summary>
+    public bool FeedsInClips;
+
+    /// <summary>Rounds left in the clip in use, when the gun feeds in clips.</summary>
+    public int ClipRounds;
+
+    /// <summary>Multiplies the aim's sway while this gun is in hand: below 1 a steadier gun.</summary>
+    public float SwayScale = 1f;
+
     /// <summary>Seconds of game time between two shots.</summary>
     public float FireRate = 1.2f;
 
@@ -86,5 +98,10 @@ public class Gun : Behaviour
     /// <summary>Adds one ammunition pack to the spare rounds.</summary>
     public void AddAmmoPack() => SpareAmmo += Math.Max(0, AmmoPack);
 
-    public override void Awake() => CrosshairTexture ??= CrosshairNormal;
+    public override void Awake()
+    {
+        CrosshairTexture ??= CrosshairNormal;
+        // A copy starts with a full clip, whatever clip size the template has been given since.
+        if (FeedsInClips) ClipRounds = ClipSize;
+    }
 }

@@ -69,7 +69,14 @@ public class WeaponHandler : Behaviour
             return false;
         }
 
+        if (gun.FeedsInClips && gun.ClipRounds <= 0)
+        {
+            Reload();
+            return false;
+        }
+
         gun.Magazine--;
+        if (gun.FeedsInClips) gun.ClipRounds--;
         _nextShot = Time.GameTime + MathF.Max(0f, gun.FireRate);
         var view = Controller?.View ?? Transform;
         var direction = ShotDirection(gun, view);
@@ -82,6 +89,8 @@ public class WeaponHandler : Behaviour
             Destroy(flash, 0.15f);
         }
         Controller?.Kick(gun.Recoil);
+        // The clip's last round: the next clip goes in at once.
+        if (gun.FeedsInClips && gun.ClipRounds <= 0 && gun.Magazine > 0) Reload();
 
         if (gun.Bullet is null) return true;
         var copy = Instantiate(gun.Bullet, origin, EulerMath.LookRotation(direction, view.Up));
@@ -132,7 +141,8 @@ public class WeaponHandler : Behaviour
     public void Reload()
     {
         var gun = CurrentGun;
-        if (gun is null || _reloading || gun.Magazine >= gun.ClipSize || gun.SpareAmmo <= 0) return;
+        if (gun is null || _reloading) return;
+        if (gun.FeedsInClips ? gun.ClipRounds >= Math.Min(gun.ClipSize, gun.Magazine) : gun.Magazine >= gun.ClipSize || gun.SpareAmmo <= 0) return;
         _reloading = true;
         _reloadDone = Time.GameTime + MathF.Max(0f, gun.ReloadTime);
         KitSound.Play(GetComponent<Audio.AudioSource>(), gun.SoundReload, Volume);
@@ -171,6 +181,11 @@ public class WeaponHandler : Behaviour
         _reloading = false;
         var gun = CurrentGun;
         if (gun is null) return;
+        if (gun.FeedsInClips)
+        {
+            gun.ClipRounds = Math.Min(gun.ClipSize, gun.Magazine);
+            return;
+        }
         int take = Math.Min(Math.Max(0, gun.ClipSize - gun.Magazine), gun.SpareAmmo);
         gun.Magazine += take;
         gun.SpareAmmo -= take;

@@ -156,4 +156,31 @@ public sealed class LookAndBreathTests
         host.Advance(0.2);
         Assert.True(p.Walk.Transform.Position.Z > 0f);
     }
+
+    [Fact]
+    public void The_gun_in_hand_scales_the_sway_by_its_steadiness()
+    {
+        float Peak(float swayScale)
+        {
+            Gun? gun = null;
+            var p = Build(look =>
+            {
+                look.GameObject.AddComponent<WeaponHandler>();
+                gun = new GameObject("Rifle", look.Transform).AddComponent<Gun>();
+                gun.SwayScale = swayScale;
+            });
+            using var host = p.Host;
+            float peak = 0f;
+            for (int i = 0; i < 240; i++)
+            {
+                host.Step(1);
+                peak = MathF.Max(peak, p.Look.Sway.Length());
+            }
+            return peak;
+        }
+
+        float steady = Peak(0.25f), loose = Peak(1f);
+        Assert.True(loose > 0.1f);
+        Assert.Equal(0.25f, steady / loose, 2);
+    }
 }

@@ -169,4 +169,28 @@ public sealed class WeaponHandlerTests
         Assert.Same(copy.GetComponent<Gun>(), handler.CurrentGun);
         Assert.Equal(7, handler.CurrentGun!.Magazine);
     }
+
+    [Fact]
+    public void A_gun_that_feeds_in_clips_fires_one_clip_then_reloads_for_its_reload_time_from_the_whole_magazine()
+    {
+        var rig = Build(g => { g.FeedsInClips = true; g.ClipSize = 3; g.FireRate = 0f; g.ReloadTime = 1.5f; g.SpareAmmo = 0; });
+        using var host = rig.Host;
+        host.Step(1);
+        rig.Gun.Magazine = 5;
+
+        for (int i = 0; i < 3; i++) Assert.True(rig.Handler.Shoot());
+        Assert.True(rig.Handler.IsReloading);
+        Assert.False(rig.Handler.Shoot());
+        Assert.Equal(2, rig.Gun.Magazine);
+
+        host.Advance(1.4);
+        Assert.False(rig.Handler.Shoot());
+        host.Advance(0.2);
+        // The next clip holds only what the magazine has left.
+        Assert.Equal(2, rig.Gun.ClipRounds);
+        Assert.True(rig.Handler.Shoot());
+        Assert.True(rig.Handler.Shoot());
+        Assert.Equal(0, rig.Gun.Magazine);
+        Assert.False(rig.Handler.IsReloading);
+    }
 }

@@ -135,7 +135,7 @@ public class MainMenuTests
         using var m = new MenuHost(online: false);
         var panels = new (string Open, Func<MainMenu, GameObject?> Panel, string Close)[]
         {
-            ("Canvas/WeaponStoreButton", x => x.weaponStore, "Canvas/WeaponStore/Backdrop/Back"),
+            ("Canvas/WeaponStoreButton", x => x.weaponStore, "Canvas/WeaponStore/Store/Close"),
             ("Canvas/OffersButton", x => x.purchasepanel, "Canvas/Offers/Close"),
             ("Canvas/AchievementsButton", x => x.achievementPanel, "Canvas/Achievements/Close"),
             ("Canvas/DailyRewardButton", x => x.dailyrewardPanel, "Canvas/DailyRewardPanel/CloseButton"),
@@ -215,6 +215,8 @@ public class MainMenuTests
         m.Data.selectedCar = 0;
         m.Host.Step();
         Assert.Equal(Veskaro.Game.content.Rifles.All[0].Name.ToUpperInvariant(), name.Value);
-        Assert.NotNull(World.Current.FindObjectOfType<GunOnDisplay>()!.model!.Mesh);
+        var display = World.Current.FindObjectOfType<GunOnDisplay>()!;
+        Assert.Equal(0, display.Shown);
+        Assert.StartsWith("Display 0", display.view!.Model!.Name);
     }
 }

@@ -23,12 +23,13 @@ public static partial class UiGalleryScene
         void Choose(int gun)
         {
             var rifle = Rifles.All[gun];
+            var specs = rifle.Specs;
             showcase.Model = GunModel(showcase.RectTransform!, gun);
             showcase.Turned = -35f; // a three-quarter view from the muzzle's side to begin with
             name.Value = rifle.Name.ToUpperInvariant();
-            stats[0].Set(rifle.Damage / 250f, rifle.Damage.ToString(CultureInfo.InvariantCulture));
-            stats[1].Set(rifle.ClipSize / 8f, rifle.ClipSize.ToString(CultureInfo.InvariantCulture));
-            float zoom = 60f / rifle.ZoomFOV[^1];
+            stats[0].Set(specs.Damage / 225630f, specs.Damage.ToString(CultureInfo.InvariantCulture));
+            stats[1].Set(specs.Clipsize / 10f, specs.Clipsize.ToString(CultureInfo.InvariantCulture));
+            float zoom = GunFeel.Magnification(specs.Zoom);
             stats[2].Set(zoom / 25f, string.Create(CultureInfo.InvariantCulture, $"x{zoom:0}"));
             if (gun < OpenGuns) price.SetText("OWNED");
             else price.SetPrice(2500 * gun, gun == Rifles.All.Length - 1 ? Icon.Diamond : Icon.Coin);
@@ -137,10 +138,7 @@ public static partial class UiGalleryScene
     {
         if (replacing is not null)
             for (int i = replacing.Transform.ChildCount - 1; i >= 0; i--) EngineObject.Destroy(replacing.Transform.GetChild(i).GameObject);
-        var source = RifleTemplates.Guns[gun].Transform.Find("Model")!.GameObject;
-        var model = EngineObject.Instantiate(source, replacing?.Transform);
-        model.Transform.LocalPosition = Vector3.Zero;
-        model.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.5f);
+        var model = GunModels.Display(replacing?.Transform, gun);
         return model;
     }
 }
