@@ -41,7 +41,7 @@ public sealed partial class SharkAI
     private bool BlockedAhead(out bool byPlayer)
     {
         byPlayer = false;
-        if (!Physics.RaycastIgnoring(Transform, Transform.Position, Transform.Forward, out var hit, ObstacleRayLength)) return false;
+        if (!WorldPhysics.RaycastIgnoring(Transform, Transform.Position, Transform.Forward, out var hit, ObstacleRayLength)) return false;
         byPlayer = hit.Collider.CompareTag(Tags.Player);
         return true;
     }
@@ -49,11 +49,11 @@ public sealed partial class SharkAI
     private GameObject? FindTarget()
     {
         var position = Transform.Position;
-        int n = Physics.OverlapSphereNonAlloc(position, detectRange, _found);
+        int n = WorldPhysics.OverlapSphereNonAlloc(position, detectRange, _found);
         if (n == _found.Length)
         {
             // A crowded sea: take every collider, in the same order, and keep the bigger buffer.
-            var all = Physics.OverlapSphere(position, detectRange);
+            var all = WorldPhysics.OverlapSphere(position, detectRange);
             if (all.Length > _found.Length) _found = new Collider[all.Length * 2];
             all.CopyTo(_found, 0);
             n = all.Length;
