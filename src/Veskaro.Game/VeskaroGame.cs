@@ -23,4 +23,6 @@ public sealed class VeskaroGame : IGame
         progress.CoinsandDiamonds.RegisterRewards();
         frontend.GameSettings.ApplyStored();
     }
+
+    public string? CheckArguments(HostOptions options) => DevelopmentStart.Problem(options);
 }
