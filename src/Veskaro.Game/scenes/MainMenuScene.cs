@@ -3,6 +3,7 @@ using Veskaro.Game.ads;
 using Veskaro.Game.frontend;
 using Veskaro.Game.scenes.menu;
 using Veskaro.Game.ui;
+using Veskaro.Game.world.sounds;
 using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.UI;
