@@ -220,4 +220,24 @@ public sealed class HostFaultTests
         Assert.Equal(before, File.ReadAllText(file));
         Assert.Contains(host.Log.Messages, m => m.StartsWith("The preferences could not be saved", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_first_start_on_a_disk_that_refuses_every_write_still_opens_the_game_and_says_why()
+    {
+        var options = new Veskaro.Platform.Hosting.HostOptions
+        {
+            DataDirectory = TempFolder.Create(),
+            DataWriteFault = new DataWriteFault(),
+            AnalyticsFault = AnalyticsFault.FailWrites,
+            NetworkReachable = true,
+        };
+        using var host = Veskaro.Platform.Hosting.GameHost.Headless(new Veskaro.Game.VeskaroGame(), options);
+        host.Boot();
+        host.Advance(5);
+
+        Assert.Empty(host.Exceptions);
+        Assert.Empty(Directory.GetFiles(host.DataDirectory, "*.tmp", SearchOption.AllDirectories));
+        Assert.False(File.Exists(SaveLoadManager.SavePath));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
 }
