@@ -31,7 +31,7 @@ public class QueryBenchmarks
         var random = new Random(7);
         float side = 0;
         _host = PhysicsBenchScene.Boot(() => side = PhysicsBenchScene.Scatter(Colliders, random));
-        _all = Veskaro.Platform.Physics.Physics.Current.Colliders.ToArray();
+        _all = WorldPhysics.Current.Colliders.ToArray();
         var rays = new Random(11);
         for (int i = 0; i < Queries; i++)
         {
@@ -50,7 +50,7 @@ public class QueryBenchmarks
     {
         int hits = 0;
         for (int i = 0; i < Queries; i++)
-            if (Veskaro.Platform.Physics.Physics.Raycast(_origins[i], _directions[i], out _, 1000f)) hits++;
+            if (WorldPhysics.Raycast(_origins[i], _directions[i], out _, 1000f)) hits++;
         return hits;
     }
 
@@ -64,7 +64,7 @@ public class QueryBenchmarks
             bool any = false;
             foreach (var c in _all)
             {
-                if ((Veskaro.Platform.Physics.Physics.DefaultRaycastLayers & (1 << c.GameObject.Layer)) == 0) continue;
+                if ((WorldPhysics.DefaultRaycastLayers & (1 << c.GameObject.Layer)) == 0) continue;
                 if (RayTests.Cast(c.Shape, _origins[i], _directions[i], best, 0f, out float t, out _) == RayResult.Hit)
                 {
                     best = t;
@@ -81,7 +81,7 @@ public class QueryBenchmarks
     {
         int found = 0;
         for (int i = 0; i < Queries; i++)
-            found += Veskaro.Platform.Physics.Physics.OverlapSphereNonAlloc(_centers[i], 20f, _results);
+            found += WorldPhysics.OverlapSphereNonAlloc(_centers[i], 20f, _results);
         return found;
     }
 

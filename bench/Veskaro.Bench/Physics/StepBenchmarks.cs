@@ -53,7 +53,7 @@ public class StepBenchmarks
                 _speeds[i] = PhysicsBenchScene.R(random, 2f, 8f);
             }
         });
-        _physics = Veskaro.Platform.Physics.Physics.Current;
+        _physics = WorldPhysics.Current;
         for (int i = 0; i < 20; i++) FixedStep();
     }
 

@@ -4,7 +4,6 @@ using Veskaro.Platform.Engine;
 using Veskaro.Platform.Hosting;
 using Veskaro.Platform.Physics;
 using Veskaro.Platform.Shooting;
-using Rays = Veskaro.Platform.Physics.Physics;
 
 namespace Veskaro.Bench.Shooting;
 
@@ -77,7 +76,7 @@ public class BulletFlightBenchmarks
             var o = _origins[i];
             o.Z = (o.Z + Speed * Step) % Corridor;
             _origins[i] = o;
-            if (Rays.Raycast(o, Vector3.UnitZ, out _, Speed * Step, Rays.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)) hits++;
+            if (WorldPhysics.Raycast(o, Vector3.UnitZ, out _, Speed * Step, WorldPhysics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)) hits++;
         }
         return hits;
     }

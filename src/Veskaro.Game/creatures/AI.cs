@@ -38,7 +38,7 @@ public class AI : Behaviour
         {
             if (allowDir) StartCoroutine(ChangeDirectionRoutine());
             Transform.Rotation = GroundProbe.Turn(Transform.Rotation, rot, 4f * dt);
-            if (Physics.RaycastIgnoring(Transform, Transform.Position, Transform.Forward, out var hit, 3f) && !hit.Collider.CompareTag(Tags.Player))
+            if (WorldPhysics.RaycastIgnoring(Transform, Transform.Position, Transform.Forward, out var hit, 3f) && !hit.Collider.CompareTag(Tags.Player))
                 rot = EulerMath.FromEuler(euler.X, 180f, euler.Z);
         }
         else

@@ -13,7 +13,7 @@ public class AnimController : Behaviour
 {
     public Animator? animator;
     public Transform? seePoint;
-    public int mask = Physics.DefaultRaycastLayers;
+    public int mask = WorldPhysics.DefaultRaycastLayers;
 
     public const float ProbeLength = 5f;
     public const float RaiseSeconds = 5f;
@@ -24,7 +24,7 @@ public class AnimController : Behaviour
     {
         var from = seePoint ?? Transform;
         var direction = Transform.Forward * ProbeLength;
-        if (!Physics.RaycastIgnoring(Transform, from.Position, direction, out var hit, ProbeLength, mask))
+        if (!WorldPhysics.RaycastIgnoring(Transform, from.Position, direction, out var hit, ProbeLength, mask))
         {
             _seen = null;
             return;

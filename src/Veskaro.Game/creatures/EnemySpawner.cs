@@ -69,5 +69,5 @@ public class EnemySpawner : Behaviour
 
     /// <summary>The ground under a point (a ray 1000 units straight down), or the point itself over nothing.</summary>
     public Vector3 DetectGround(Vector3 position) =>
-        Physics.Raycast(position, -Vector3.UnitY, out var hit, 1000f) ? hit.Point : position;
+        WorldPhysics.Raycast(position, -Vector3.UnitY, out var hit, 1000f) ? hit.Point : position;
 }

@@ -98,7 +98,7 @@ public class FPSInputController : Behaviour
 
         // The aiming crosshair only over targets that score.
         if (gun is not null && mainCam is not null && IsAlive(mainCam)
-            && Physics.Raycast(mainCam.Transform.Position, mainCam.Transform.Forward, out var hit, AimRayLength)
+            && WorldPhysics.Raycast(mainCam.Transform.Position, mainCam.Transform.Forward, out var hit, AimRayLength)
             && gun.CrosshairAim is not null)
         {
             var other = hit.Collider;

@@ -12,7 +12,7 @@ public static class GroundProbe
         var collider = body.GetComponent<Collider>();
         if (collider is null) return false;
         if (controller is not null && controller.IsGrounded) return true;
-        return Physics.RaycastIgnoring(body.Transform, collider.Bounds.Center, -Vector3.UnitY, out _, distanceToGround + 0.1f);
+        return WorldPhysics.RaycastIgnoring(body.Transform, collider.Bounds.Center, -Vector3.UnitY, out _, distanceToGround + 0.1f);
     }
 
     /// <summary>The orientation a walker turns toward to face <paramref name="point"/> from <paramref name="from"/>; its current one when the point is where it stands.</summary>

@@ -16,6 +16,6 @@ public static class SeaLayers
     {
         LayerMask.SetLayerName(Water, "Water");
         LayerMask.SetLayerName(Creatures, "Creatures");
-        Physics.IgnoreLayerCollision(Water, Creatures);
+        WorldPhysics.IgnoreLayerCollision(Water, Creatures);
     }
 }

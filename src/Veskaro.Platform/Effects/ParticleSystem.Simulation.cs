@@ -1,5 +1,6 @@
 using System.Numerics;
 using Veskaro.Platform.Engine;
+using Veskaro.Platform.Physics;
 using Veskaro.Platform.Rendering;
 
 namespace Veskaro.Platform.Effects;
@@ -69,7 +70,7 @@ public sealed partial class ParticleSystem
     private void UpdateParticles(float dt)
     {
         if (_count == 0) return;
-        var gravity = Physics.Physics.Gravity * (GravityModifier * dt);
+        var gravity = WorldPhysics.Gravity * (GravityModifier * dt);
         if (SimulationSpace == SimulationSpace.Local && gravity != Vector3.Zero)
             gravity = Vector3.Transform(gravity, Quaternion.Inverse(Transform.Rotation));
         float keep = MathF.Max(0f, 1f - Drag * dt);

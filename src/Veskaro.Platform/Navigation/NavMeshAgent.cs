@@ -1,7 +1,6 @@
 using System.Numerics;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;
-using PhysicsQueries = Veskaro.Platform.Physics.Physics;
 
 namespace Veskaro.Platform.Navigation;
 
@@ -63,7 +62,7 @@ public sealed class NavMeshAgent : Behaviour
     public bool UpdateRotation { get; set; } = true;
 
     /// <summary>Layers that count as ground.</summary>
-    public int GroundMask { get; set; } = PhysicsQueries.DefaultRaycastLayers;
+    public int GroundMask { get; set; } = WorldPhysics.DefaultRaycastLayers;
 
     /// <summary>How high above its feet the agent looks for ground (so it climbs small rises) and how far below.</summary>
     public float StepHeight { get; set; } = 1f;
@@ -240,7 +239,7 @@ public sealed class NavMeshAgent : Behaviour
     private float? GroundHeight(Vector3 position)
     {
         var from = position + new Vector3(0f, StepHeight - BaseOffset, 0f);
-        if (PhysicsQueries.RaycastIgnoring(Transform, from, -Vector3.UnitY, out var hit, StepHeight + DropHeight, GroundMask, QueryTriggerInteraction.Ignore))
+        if (WorldPhysics.RaycastIgnoring(Transform, from, -Vector3.UnitY, out var hit, StepHeight + DropHeight, GroundMask, QueryTriggerInteraction.Ignore))
             return hit.Point.Y + BaseOffset;
         return null;
     }

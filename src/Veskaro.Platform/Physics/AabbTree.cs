@@ -1,4 +1,5 @@
 using System.Numerics;
+using Veskaro.Platform.Engine;
 
 namespace Veskaro.Platform.Physics;
 
@@ -26,7 +27,9 @@ internal sealed class AabbTree
 
     private struct Node
     {
-        public Aabb Box;
+        public Bounds Box;
+        /// <summary>A leaf's shape bounds as they are now (the box above is enlarged).</summary>
+        public Bounds Tight;
         public int Parent; // the next free node while on the free list
         public int Child1;
         public int Child2;
@@ -87,17 +90,18 @@ internal sealed class AabbTree
     }
 
     /// <summary>The margin a leaf gets around its tight box: enough that small moves cost nothing.</summary>
-    private static float Margin(in Aabb tight)
+    private static float Margin(in Bounds tight)
     {
         var s = tight.Size;
         float largest = MathF.Max(s.X, MathF.Max(s.Y, s.Z));
         return Math.Clamp(largest * 0.1f, 0.05f, 1f);
     }
 
-    public int Insert(in Aabb tight, Collider item)
+    public int Insert(in Bounds tight, Collider item)
     {
         int leaf = Allocate();
         _nodes[leaf].Box = Fatten(tight, Vector3.Zero);
+        _nodes[leaf].Tight = tight;
         _nodes[leaf].Item = item;
         InsertLeaf(leaf);
         LeafCount++;
@@ -116,15 +120,16 @@ internal sealed class AabbTree
     /// passes how far it goes per step, and its leaf is stretched ahead of it so it is re-inserted
     /// only every few steps.
     /// </summary>
-    public bool Move(int proxy, in Aabb tight, Vector3 displacement)
+    public bool Move(int proxy, in Bounds tight, Vector3 displacement)
     {
         ref var node = ref _nodes[proxy];
+        node.Tight = tight;
         if (node.Box.Contains(tight))
         {
             // Still inside, but a leaf much larger than needed (an object that shrank, stopped or
             // turned round) is refitted. The trail behind a mover may be as long as its reach ahead.
             var slack = new Vector3(Margin(tight) * 5f) + Vector3.Abs(displacement) * PredictionSteps;
-            var loose = new Aabb(tight.Min - slack, tight.Max + slack);
+            var loose = new Bounds(tight.Min - slack, tight.Max + slack);
             if (loose.Contains(node.Box)) return false;
         }
         RemoveLeaf(proxy);
@@ -133,19 +138,23 @@ internal sealed class AabbTree
         return true;
     }
 
-    private static Aabb Fatten(in Aabb tight, Vector3 displacement)
+    private static Bounds Fatten(in Bounds tight, Vector3 displacement)
     {
         var fat = tight.Expanded(Margin(tight));
         var ahead = displacement * PredictionSteps;
-        fat.Min += Vector3.Min(ahead, Vector3.Zero);
-        fat.Max += Vector3.Max(ahead, Vector3.Zero);
-        return fat;
+        return new Bounds(fat.Min + Vector3.Min(ahead, Vector3.Zero), fat.Max + Vector3.Max(ahead, Vector3.Zero));
     }
 
     /// <summary>How many steps of motion a moving leaf's box reaches ahead.</summary>
     private const float PredictionSteps = 8f;
 
-    public Aabb FatBox(int proxy) => _nodes[proxy].Box;
+    public Bounds FatBox(int proxy) => _nodes[proxy].Box;
+
+    /// <summary>A shape changed without its leaf moving (contacts between index updates).</summary>
+    public void SetTight(int proxy, in Bounds tight) => _nodes[proxy].Tight = tight;
+
+    /// <summary>Whether two leaves' shape bounds overlap: the contact pass's first and cheapest test.</summary>
+    public bool TightOverlap(int a, int b) => _nodes[a].Tight.Overlaps(_nodes[b].Tight);
 
     private void InsertLeaf(int leaf)
     {
@@ -164,7 +173,7 @@ internal sealed class AabbTree
             int c1 = _nodes[index].Child1;
             int c2 = _nodes[index].Child2;
             float area = _nodes[index].Box.Perimeter;
-            float combined = Aabb.Union(_nodes[index].Box, leafBox).Perimeter;
+            float combined = Bounds.Union(_nodes[index].Box, leafBox).Perimeter;
             float cost = 2f * combined;
             float inheritance = 2f * (combined - area);
             float cost1 = ChildCost(c1, leafBox) + inheritance;
@@ -177,7 +186,7 @@ internal sealed class AabbTree
         int oldParent = _nodes[sibling].Parent;
         int newParent = Allocate();
         _nodes[newParent].Parent = oldParent;
-        _nodes[newParent].Box = Aabb.Union(leafBox, _nodes[sibling].Box);
+        _nodes[newParent].Box = Bounds.Union(leafBox, _nodes[sibling].Box);
         _nodes[newParent].Height = _nodes[sibling].Height + 1;
         _nodes[newParent].Child1 = sibling;
         _nodes[newParent].Child2 = leaf;
@@ -190,9 +199,9 @@ internal sealed class AabbTree
         Refit(_nodes[leaf].Parent);
     }
 
-    private float ChildCost(int child, in Aabb leafBox)
+    private float ChildCost(int child, in Bounds leafBox)
     {
-        float union = Aabb.Union(leafBox, _nodes[child].Box).Perimeter;
+        float union = Bounds.Union(leafBox, _nodes[child].Box).Perimeter;
         return _nodes[child].IsLeaf ? union : union - _nodes[child].Box.Perimeter;
     }
 
@@ -231,7 +240,7 @@ internal sealed class AabbTree
             int c1 = _nodes[index].Child1;
             int c2 = _nodes[index].Child2;
             _nodes[index].Height = 1 + Math.Max(_nodes[c1].Height, _nodes[c2].Height);
-            _nodes[index].Box = Aabb.Union(_nodes[c1].Box, _nodes[c2].Box);
+            _nodes[index].Box = Bounds.Union(_nodes[c1].Box, _nodes[c2].Box);
             index = _nodes[index].Parent;
         }
     }
@@ -267,15 +276,15 @@ internal sealed class AabbTree
         if (rightHeavy) _nodes[a].Child2 = give;
         else _nodes[a].Child1 = give;
         _nodes[give].Parent = a;
-        _nodes[a].Box = Aabb.Union(_nodes[other].Box, _nodes[give].Box);
+        _nodes[a].Box = Bounds.Union(_nodes[other].Box, _nodes[give].Box);
         _nodes[a].Height = 1 + Math.Max(_nodes[other].Height, _nodes[give].Height);
-        _nodes[up].Box = Aabb.Union(_nodes[a].Box, _nodes[keep].Box);
+        _nodes[up].Box = Bounds.Union(_nodes[a].Box, _nodes[keep].Box);
         _nodes[up].Height = 1 + Math.Max(_nodes[a].Height, _nodes[keep].Height);
         return up;
     }
 
     /// <summary>Every leaf whose enlarged box overlaps <paramref name="box"/>.</summary>
-    public void Query<TVisitor>(in Aabb box, ref TVisitor visitor) where TVisitor : struct, ITreeVisitor
+    public void Query<TVisitor>(in Bounds box, ref TVisitor visitor) where TVisitor : struct, ITreeVisitor
     {
         if (_root == Null) return;
         Span<int> stack = stackalloc int[128];
@@ -299,7 +308,7 @@ internal sealed class AabbTree
     }
 
     // A tree deeper than the stack (never seen in practice): finish that branch recursively.
-    private void QuerySpilled<TVisitor>(int id, in Aabb box, ref TVisitor visitor) where TVisitor : struct, ITreeVisitor
+    private void QuerySpilled<TVisitor>(int id, in Bounds box, ref TVisitor visitor) where TVisitor : struct, ITreeVisitor
     {
         ref var node = ref _nodes[id];
         if (!node.Box.Overlaps(box)) return;
@@ -315,7 +324,7 @@ internal sealed class AabbTree
     public void RayCast<TVisitor>(Vector3 origin, Vector3 dir, float maxT, float inflate, ref TVisitor visitor) where TVisitor : struct, ITreeRayVisitor
     {
         if (_root == Null) return;
-        var inv = Aabb.SafeInverse(dir);
+        var inv = Bounds.SafeInverse(dir);
         var grow = new Vector3(inflate);
         Span<int> stack = stackalloc int[128];
         int top = 0;
@@ -325,7 +334,7 @@ internal sealed class AabbTree
         {
             int id = stack[--top];
             ref var node = ref nodes[id];
-            var box = inflate > 0f ? new Aabb(node.Box.Min - grow, node.Box.Max + grow) : node.Box;
+            var box = inflate > 0f ? new Bounds(node.Box.Min - grow, node.Box.Max + grow) : node.Box;
             if (!box.RayHits(origin, inv, maxT)) continue;
             if (node.IsLeaf)
             {
@@ -352,7 +361,7 @@ internal sealed class AabbTree
     private float RaySpilled<TVisitor>(int id, Vector3 origin, Vector3 inv, float maxT, Vector3 grow, ref TVisitor visitor) where TVisitor : struct, ITreeRayVisitor
     {
         ref var node = ref _nodes[id];
-        var box = new Aabb(node.Box.Min - grow, node.Box.Max + grow);
+        var box = new Bounds(node.Box.Min - grow, node.Box.Max + grow);
         if (!box.RayHits(origin, inv, maxT)) return maxT;
         if (node.IsLeaf) return visitor.Visit(node.Item!, maxT);
         maxT = RaySpilled(node.Child1, origin, inv, maxT, grow, ref visitor);

@@ -98,7 +98,7 @@ public sealed class CharacterController : Collider
     public bool SimpleMove(Vector3 speed)
     {
         float dt = Time.DeltaTime;
-        if (!IsGrounded) _fallSpeed += Physics.Gravity.Y * dt;
+        if (!IsGrounded) _fallSpeed += WorldPhysics.Gravity.Y * dt;
         Move(new Vector3(speed.X, _fallSpeed, speed.Z) * dt);
         return IsGrounded;
     }
@@ -139,19 +139,19 @@ public sealed class CharacterController : Collider
     private struct GatherSolids : ITreeVisitor
     {
         public CharacterController Self;
-        public Aabb Box;
+        public Bounds Box;
 
         public bool Visit(Collider c)
         {
             if (ReferenceEquals(c, Self) || c.IsTrigger || !c.Shape.Bounds.Overlaps(Box)) return true;
-            if (!Physics.LayersMeet(Self.GameObject.Layer, c.GameObject.Layer)) return true;
+            if (!WorldPhysics.LayersMeet(Self.GameObject.Layer, c.GameObject.Layer)) return true;
             if (c.Transform.IsChildOf(Self.Transform)) return true; // the character's own parts
             Self._nearby.Add(c);
             return true;
         }
     }
 
-    private void Gather(in Aabb box)
+    private void Gather(in Bounds box)
     {
         _nearby.Clear();
         var visitor = new GatherSolids { Self = this, Box = box };

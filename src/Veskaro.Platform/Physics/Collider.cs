@@ -61,7 +61,7 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>The world-space box around the shape.</summary>
-    public Bounds Bounds => Bounds.FromAabb(CurrentShape().Bounds);
+    public Bounds Bounds => CurrentShape().Bounds;
 
     /// <summary>The point of the collider nearest <paramref name="position"/> (the position itself when inside).</summary>
     public Vector3 ClosestPoint(Vector3 position) => ShapeDistance.ClosestPoint(CurrentShape(), position);
@@ -114,7 +114,7 @@ public abstract class Collider : Behaviour
     /// <summary>Scale along each axis without sign, for sizes.</summary>
     internal Vector3 AbsScale => Vector3.Abs(Transform.LossyScale);
 
-    public sealed override void OnEnable() => Physics.Current.Register(this);
+    public sealed override void OnEnable() => WorldPhysics.Current.Register(this);
 
     public sealed override void OnDisable() => World?.Unregister(this);
 }

@@ -24,7 +24,7 @@ internal sealed partial class PhysicsWorld
         public Filter(int mask, QueryTriggerInteraction q, Transform? ignore)
         {
             Mask = mask;
-            Triggers = q == QueryTriggerInteraction.Collide || q == QueryTriggerInteraction.UseGlobal && Physics.QueriesHitTriggers;
+            Triggers = q == QueryTriggerInteraction.Collide || q == QueryTriggerInteraction.UseGlobal && WorldPhysics.QueriesHitTriggers;
             Ignore = ignore;
         }
 
@@ -81,7 +81,7 @@ internal sealed partial class PhysicsWorld
 
         public bool Visit(Collider c)
         {
-            if (!c.Shape.Bounds.Overlaps(new Aabb(Center - new Vector3(Radius), Center + new Vector3(Radius)))) return true;
+            if (!c.Shape.Bounds.Overlaps(new Bounds(Center - new Vector3(Radius), Center + new Vector3(Radius)))) return true;
             if (!Filter.Accepts(c) || ShapeDistance.SignedDistance(c.Shape, Center) > Radius) return true;
             Found = true;
             if (Into is null) return false;
@@ -129,7 +129,7 @@ internal sealed partial class PhysicsWorld
         if (!IsFinite(center) || !(radius >= 0f)) return _overlaps;
         SyncDirty();
         var v = new SphereOverlap { Center = center, Radius = radius, Filter = new Filter(mask, q, null), Into = _overlaps };
-        var box = new Aabb(center - new Vector3(radius), center + new Vector3(radius));
+        var box = new Bounds(center - new Vector3(radius), center + new Vector3(radius));
         Tree.Query(box, ref v);
         _overlaps.Sort(ByCreation);
         return _overlaps;
@@ -140,7 +140,7 @@ internal sealed partial class PhysicsWorld
         if (!IsFinite(center) || !(radius >= 0f)) return false;
         SyncDirty();
         var v = new SphereOverlap { Center = center, Radius = radius, Filter = new Filter(mask, q, ignore) };
-        Tree.Query(new Aabb(center - new Vector3(radius), center + new Vector3(radius)), ref v);
+        Tree.Query(new Bounds(center - new Vector3(radius), center + new Vector3(radius)), ref v);
         return v.Found;
     }
 

@@ -51,7 +51,7 @@ internal sealed partial class PhysicsWorld
         var bb = b.AttachedRigidbody;
         if (ba is not null && ReferenceEquals(ba, bb)) return false;
         if (ba is null && bb is null && !a.Moved && !b.Moved) return false;
-        return Physics.LayersMeet(a.GameObject.Layer, b.GameObject.Layer);
+        return WorldPhysics.LayersMeet(a.GameObject.Layer, b.GameObject.Layer);
     }
 
     private void DeliverTriggerEvents()

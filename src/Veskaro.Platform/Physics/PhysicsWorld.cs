@@ -5,7 +5,7 @@ namespace Veskaro.Platform.Physics;
 
 /// <summary>
 /// The physics of one world: the registered colliders and bodies, their spatial index, the fixed-step
-/// simulation (integration, contacts, triggers) and the queries behind <see cref="Physics"/>.
+/// simulation (integration, contacts, triggers) and the queries behind <see cref="WorldPhysics"/>.
 /// Shapes are refreshed lazily: a transform change queues its colliders, and every step or query
 /// first brings the queued ones up to date, so the cost follows what moved, not the world's size.
 /// Pairs of colliders whose index boxes overlap are kept from step to step and looked for again
@@ -97,6 +97,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
             }
         }
         _queuedWatches.Clear();
+        _shapesFresh = 0;
         for (int i = 0; i < _queuedShapes.Count; i++)
         {
             var c = _queuedShapes[i];

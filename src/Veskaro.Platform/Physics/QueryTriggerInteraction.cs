@@ -3,7 +3,7 @@ namespace Veskaro.Platform.Physics;
 /// <summary>Whether a query reports trigger colliders.</summary>
 public enum QueryTriggerInteraction
 {
-    /// <summary>Follow <see cref="Physics.QueriesHitTriggers"/>.</summary>
+    /// <summary>Follow <see cref="WorldPhysics.QueriesHitTriggers"/>.</summary>
     UseGlobal = 0,
     Ignore = 1,
     Collide = 2,

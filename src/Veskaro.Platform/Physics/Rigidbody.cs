@@ -197,7 +197,7 @@ public sealed class Rigidbody : Behaviour
 
     private static Vector3 Finite(Vector3 v) => IsFiniteVector(v) ? v : Vector3.Zero;
 
-    public override void OnEnable() => Physics.Current.Register(this);
+    public override void OnEnable() => WorldPhysics.Current.Register(this);
 
     public override void OnDisable()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Veskaro.Platform.Engine;
 
 namespace Veskaro.Platform.Physics;
 
@@ -22,7 +23,7 @@ internal struct WorldShape
     public Vector3 AxisY;
     public Vector3 AxisZ;
     public Vector3 HalfExtents;
-    public Aabb Bounds;
+    public Bounds Bounds;
 
     public static WorldShape Sphere(Vector3 center, float radius) => Capsule(center, center, radius);
 
@@ -37,7 +38,7 @@ internal struct WorldShape
             P0 = p0,
             P1 = p1,
             Radius = radius,
-            Bounds = new Aabb(Vector3.Min(p0, p1) - r, Vector3.Max(p0, p1) + r),
+            Bounds = new Bounds(Vector3.Min(p0, p1) - r, Vector3.Max(p0, p1) + r),
         };
     }
 
@@ -58,7 +59,7 @@ internal struct WorldShape
             AxisY = ay,
             AxisZ = az,
             HalfExtents = halfExtents,
-            Bounds = new Aabb(center - reach, center + reach),
+            Bounds = new Bounds(center - reach, center + reach),
         };
     }
 

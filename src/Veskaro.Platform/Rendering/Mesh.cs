@@ -1,4 +1,5 @@
 using System.Numerics;
+using Veskaro.Platform.Engine;
 
 namespace Veskaro.Platform.Rendering;
 

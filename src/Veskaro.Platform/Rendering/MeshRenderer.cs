@@ -15,7 +15,7 @@ public sealed class MeshRenderer : Behaviour, IRosterMember
     [NotCopied] internal bool InModelView;
 
     /// <summary>The mesh's box in world space (empty without a mesh).</summary>
-    public Bounds Bounds => Mesh is null ? new Bounds(Transform.Position, default) : Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
+    public Bounds Bounds => Mesh is null ? new Bounds(Transform.Position, Transform.Position) : Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
 
     int IRosterMember.RosterSlot { get => _slot; set => _slot = value; }
 

@@ -12,14 +12,14 @@ public partial class Bullet
     protected bool Cast(Vector3 origin, Vector3 direction, float length, out RaycastHit hit)
     {
         var ignore = Owner is not null && IsAlive(Owner) ? Owner.Transform : Transform;
-        return Physics.Physics.RaycastIgnoring(ignore, origin, direction, out hit, length, HitMask, QueryTriggerInteraction.Ignore);
+        return WorldPhysics.RaycastIgnoring(ignore, origin, direction, out hit, length, HitMask, QueryTriggerInteraction.Ignore);
     }
 
     // Everything on the segment of this step, nearest first: trigger volumes are entered in order, and
     // the first solid collider ends the flight there.
     private void Sweep(Vector3 from, Vector3 dir, float length)
     {
-        var found = Physics.Physics.Current.RaycastAll(from, dir, length, HitMask, QueryTriggerInteraction.Collide);
+        var found = WorldPhysics.Current.RaycastAll(from, dir, length, HitMask, QueryTriggerInteraction.Collide);
         if (found.Count == 0) return;
         // The world's scratch list is reused by any query a handler makes, so take a copy first.
         var hits = _sweepHits ??= new List<(float, Collider, Vector3)>(4);

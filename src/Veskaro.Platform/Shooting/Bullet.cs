@@ -39,7 +39,7 @@ public partial class Bullet : Behaviour
     public float LifeTime = 8f;
 
     /// <summary>Layers the bullet can strike.</summary>
-    public int HitMask = Physics.Physics.AllLayers;
+    public int HitMask = WorldPhysics.AllLayers;
 
     public AudioClip? HitSound;
 

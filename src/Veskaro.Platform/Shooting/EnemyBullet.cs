@@ -13,7 +13,7 @@ public class EnemyBullet : Behaviour
 {
     public int Damage = 10;
     public float RayLength = 1000f;
-    public int HitMask = Physics.Physics.AllLayers;
+    public int HitMask = WorldPhysics.AllLayers;
 
     /// <summary>Colliders with this tag get the body effect; everything else the ground effect.</summary>
     public string BodyTag = "Player";
@@ -35,7 +35,7 @@ public class EnemyBullet : Behaviour
         var rb = GetComponent<Rigidbody>();
         var velocity = rb?.Velocity ?? Vector3.Zero;
         var dir = rb is not null && velocity.LengthSquared() > 1e-8f ? velocity : Transform.Forward;
-        if (!Physics.Physics.RaycastIgnoring(Transform, Transform.Position, dir, out var hit, RayLength, HitMask)) return;
+        if (!WorldPhysics.RaycastIgnoring(Transform, Transform.Position, dir, out var hit, RayLength, HitMask)) return;
 
         _done = true;
         hit.Collider.GetComponent<IDamageReceiver>()?.ApplyDamage(Damage, velocity, null, Vector3.Distance(_start, hit.Point));

@@ -1,4 +1,5 @@
 using Veskaro.Platform.Engine;
+using Veskaro.Platform.Physics;
 using Veskaro.Platform.Rendering;
 
 namespace Veskaro.Platform.Shooting;
@@ -91,7 +92,7 @@ public class ScopeView : Behaviour
     }
 
     private float? AimDistance(Transform eye) =>
-        Physics.Physics.RaycastIgnoring(Transform.Root, eye.Position, eye.Forward, out var hit, 2000f, Physics.Physics.DefaultRaycastLayers, Physics.QueryTriggerInteraction.Collide)
+        WorldPhysics.RaycastIgnoring(Transform.Root, eye.Position, eye.Forward, out var hit, 2000f, WorldPhysics.DefaultRaycastLayers, QueryTriggerInteraction.Collide)
             ? hit.Distance
             : null;
 

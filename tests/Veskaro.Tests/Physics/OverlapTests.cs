@@ -18,7 +18,7 @@ public sealed class OverlapTests
         Sphere("far", new Vector3(50, 0, 0), 0.5f);
         Box("buoy", new Vector3(3, 1, 1), Vector3.One);
         host.Step(3);
-        return Physics.OverlapSphere(Vector3.Zero, 20f).Select(c => c.Name).ToArray();
+        return WorldPhysics.OverlapSphere(Vector3.Zero, 20f).Select(c => c.Name).ToArray();
     }
 
     [Fact]
@@ -41,14 +41,14 @@ public sealed class OverlapTests
         Box("zone", new Vector3(0, 20, 3), new Vector3(2, 2, 2), trigger: true);
 
         var center = new Vector3(0, 20, 0);
-        Assert.Equal(new[] { "touching", "zone" }, Physics.OverlapSphere(center, 3f).Select(c => c.Name));
-        Assert.Equal(new[] { "touching" }, Physics.OverlapSphere(center, 3f, Physics.AllLayers, QueryTriggerInteraction.Ignore).Select(c => c.Name));
-        Assert.Equal(new[] { "island" }, Physics.OverlapSphere(new Vector3(0, 2, 0), 1f).Select(c => c.Name));
-        Assert.True(Physics.CheckSphere(center, 3f));
-        Assert.False(Physics.CheckSphere(new Vector3(0, 40, 0), 3f));
+        Assert.Equal(new[] { "touching", "zone" }, WorldPhysics.OverlapSphere(center, 3f).Select(c => c.Name));
+        Assert.Equal(new[] { "touching" }, WorldPhysics.OverlapSphere(center, 3f, WorldPhysics.AllLayers, QueryTriggerInteraction.Ignore).Select(c => c.Name));
+        Assert.Equal(new[] { "island" }, WorldPhysics.OverlapSphere(new Vector3(0, 2, 0), 1f).Select(c => c.Name));
+        Assert.True(WorldPhysics.CheckSphere(center, 3f));
+        Assert.False(WorldPhysics.CheckSphere(new Vector3(0, 40, 0), 3f));
 
         var buffer = new Collider[1];
-        Assert.Equal(1, Physics.OverlapSphereNonAlloc(center, 3f, buffer));
+        Assert.Equal(1, WorldPhysics.OverlapSphereNonAlloc(center, 3f, buffer));
         Assert.Equal("touching", buffer[0].Name);
     }
 }

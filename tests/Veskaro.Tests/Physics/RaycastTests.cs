@@ -36,7 +36,7 @@ public sealed class RaycastTests
         };
         if (shape == "scaled sphere") c.Transform.LocalScale = new Vector3(1, 2, 1);
 
-        Assert.True(Physics.Raycast(new Vector3(x, 0, 0), Vector3.UnitZ, out var hit, 100f));
+        Assert.True(WorldPhysics.Raycast(new Vector3(x, 0, 0), Vector3.UnitZ, out var hit, 100f));
         Assert.Same(c, hit.Collider);
         Assert.Equal(distance, hit.Distance, 3);
         AssertNear(new Vector3(x, 0, distance), hit.Point);
@@ -59,7 +59,7 @@ public sealed class RaycastTests
         };
         var beyond = Box("beyond", new Vector3(0, 0, 10), Vector3.One);
 
-        Assert.True(Physics.Raycast(new Vector3(0, 0.5f, 0), Vector3.UnitZ, out var hit));
+        Assert.True(WorldPhysics.Raycast(new Vector3(0, 0.5f, 0), Vector3.UnitZ, out var hit));
         Assert.Same(beyond, hit.Collider);
         Assert.Equal(9.5f, hit.Distance, 3);
         Assert.False(around.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out _, 100f));
@@ -76,7 +76,7 @@ public sealed class RaycastTests
         using var host = Boot();
         Sphere("ball", new Vector3(0, 0, 10), 1f);
 
-        bool hit = Physics.Raycast(new Vector3(0, offset, startZ), Vector3.UnitZ, out var info);
+        bool hit = WorldPhysics.Raycast(new Vector3(0, offset, startZ), Vector3.UnitZ, out var info);
 
         Assert.Equal(hits, hit);
         if (hits)
@@ -96,14 +96,14 @@ public sealed class RaycastTests
         var wall = Box("wall", new Vector3(0, 0, 10), new Vector3(4, 4, 1));
         var ignored = Sphere("ignored", new Vector3(0, 0, 2), 0.5f, layer: 2);
 
-        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var all, 100f, Physics.AllLayers));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, out var all, 100f, WorldPhysics.AllLayers));
         Assert.Same(ignored, all.Collider);
-        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var byDefault));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, out var byDefault));
         Assert.Same(shark, byDefault.Collider);
-        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var masked, 100f, Physics.DefaultRaycastLayers & ~(1 << sharks)));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, out var masked, 100f, WorldPhysics.DefaultRaycastLayers & ~(1 << sharks)));
         Assert.Same(wall, masked.Collider);
-        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f, 1 << sharks & ~(1 << sharks)));
-        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f, LayerMask.GetMask("Default")));
+        Assert.False(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f, 1 << sharks & ~(1 << sharks)));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f, LayerMask.GetMask("Default")));
     }
 
     [Theory]
@@ -116,9 +116,9 @@ public sealed class RaycastTests
         using var host = Boot();
         Box("zone", new Vector3(0, 0, 5), new Vector3(4, 4, 1), trigger: true);
         Box("wall", new Vector3(0, 0, 10), new Vector3(4, 4, 1));
-        Physics.QueriesHitTriggers = global;
+        WorldPhysics.QueriesHitTriggers = global;
 
-        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, Physics.DefaultRaycastLayers, q));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, WorldPhysics.DefaultRaycastLayers, q));
         Assert.Equal(expected, hit.Collider.Name);
     }
 
@@ -128,10 +128,10 @@ public sealed class RaycastTests
         using var host = Boot();
         Box("wall", new Vector3(0, 0, 10), new Vector3(4, 4, 2));
 
-        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 8.99f));
-        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 9f));
-        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.Zero, out _), "a ray needs a direction");
-        Assert.False(Physics.Raycast(new Vector3(float.NaN, 0, 0), Vector3.UnitZ, out _));
+        Assert.False(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, 8.99f));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, 9f));
+        Assert.False(WorldPhysics.Raycast(Vector3.Zero, Vector3.Zero, out _), "a ray needs a direction");
+        Assert.False(WorldPhysics.Raycast(new Vector3(float.NaN, 0, 0), Vector3.UnitZ, out _));
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public sealed class RaycastTests
         head.Transform.LocalPosition = new Vector3(0, 0, -2);
         var headCollider = head.AddComponent<SphereCollider>();
 
-        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.Same(headCollider, hit.Collider);
         Assert.Same(rb, hit.Rigidbody);
         Assert.Same(root.Transform, hit.Transform);
@@ -161,26 +161,26 @@ public sealed class RaycastTests
         host.Step();
 
         ball.Transform.Position = new Vector3(0, 0, 30);
-        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.Equal(29f, hit.Distance, 3);
 
         ball.Transform.LocalScale = new Vector3(3, 3, 3);
-        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
         Assert.Equal(27f, hit.Distance, 3);
 
         ball.Radius = 2f;
-        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
         Assert.Equal(24f, hit.Distance, 3);
 
         ball.Enabled = false;
-        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+        Assert.False(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ));
         ball.Enabled = true;
         ball.GameObject.SetActive(false);
-        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+        Assert.False(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ));
         ball.GameObject.SetActive(true);
-        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ));
         EngineObject.DestroyImmediate(ball.GameObject);
-        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+        Assert.False(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ));
     }
 
     [Fact]
@@ -192,12 +192,12 @@ public sealed class RaycastTests
         Sphere("middle", new Vector3(0, 0, 20), 1f);
         Sphere("aside", new Vector3(5, 0, 20), 1f);
 
-        var hits = Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 100f);
+        var hits = WorldPhysics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 100f);
         Assert.Equal(new[] { "near", "middle", "far" }, hits.Select(h => h.Collider.Name));
         Assert.Equal(new[] { 9f, 19f, 29f }, hits.Select(h => MathF.Round(h.Distance, 3)));
 
         var buffer = new RaycastHit[2];
-        Assert.Equal(2, Physics.RaycastNonAlloc(new Ray(Vector3.Zero, Vector3.UnitZ), buffer, 100f));
+        Assert.Equal(2, WorldPhysics.RaycastNonAlloc(new Ray(Vector3.Zero, Vector3.UnitZ), buffer, 100f));
         Assert.Equal("middle", buffer[1].Collider.Name);
     }
 
@@ -208,19 +208,19 @@ public sealed class RaycastTests
         var box = Box("box", new Vector3(0, 0, 10), new Vector3(2, 2, 2));
 
         // Face on: the ball's front touches z = 9 when its centre is at 8.5.
-        Assert.True(Physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, out var face, 100f));
+        Assert.True(WorldPhysics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, out var face, 100f));
         Assert.Equal(8.5f, face.Distance, 3);
         AssertNear(new Vector3(0, 0, 9), face.Point);
 
         // Passing over the top edge at height 1.3: it touches the edge at y = 1 when 0.3 above it.
-        Assert.True(Physics.SphereCast(new Vector3(0, 1.3f, 0), 0.5f, Vector3.UnitZ, out var edge, 100f));
+        Assert.True(WorldPhysics.SphereCast(new Vector3(0, 1.3f, 0), 0.5f, Vector3.UnitZ, out var edge, 100f));
         Assert.Equal(9f - MathF.Sqrt(0.25f - 0.09f), edge.Distance, 3);
         AssertNear(new Vector3(0, 1, 9), edge.Point);
 
-        Assert.False(Physics.SphereCast(new Vector3(0, 1.6f, 0), 0.5f, Vector3.UnitZ, out _, 100f));
+        Assert.False(WorldPhysics.SphereCast(new Vector3(0, 1.6f, 0), 0.5f, Vector3.UnitZ, out _, 100f));
         box.Transform.Position = new Vector3(0, 0, 100);
         Sphere("ball", new Vector3(0, 0, 10), 1f);
-        Assert.True(Physics.SphereCast(Vector3.Zero, 1f, Vector3.UnitZ, out var ball, 50f));
+        Assert.True(WorldPhysics.SphereCast(Vector3.Zero, 1f, Vector3.UnitZ, out var ball, 50f));
         Assert.Equal(8f, ball.Distance, 3);
     }
 }

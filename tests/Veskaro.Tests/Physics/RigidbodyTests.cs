@@ -181,7 +181,7 @@ public sealed class RigidbodyTests
         Assert.Equal(Vector3.Zero, copy.Velocity);
         Assert.True(copy.IsRegistered);
         Assert.False(rb.IsRegistered);
-        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.Same(copy, hit.Rigidbody);
     }
 }

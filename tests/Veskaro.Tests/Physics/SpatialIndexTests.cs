@@ -34,7 +34,7 @@ public sealed class SpatialIndexTests
             if (i % 5 == 0) c.GameObject.Layer = 8;
             colliders.Add(c);
         }
-        var world = Physics.Current;
+        var world = WorldPhysics.Current;
 
         for (int round = 0; round < 3; round++)
         {
@@ -43,11 +43,11 @@ public sealed class SpatialIndexTests
                 var origin = P(80f);
                 var dir = Vector3.Normalize(P(1f) + new Vector3(1e-3f));
                 float max = R(5f, 200f);
-                int mask = q % 4 == 0 ? ~(1 << 8) : Physics.AllLayers;
+                int mask = q % 4 == 0 ? ~(1 << 8) : WorldPhysics.AllLayers;
                 var trig = q % 3 == 0 ? QueryTriggerInteraction.Ignore : QueryTriggerInteraction.Collide;
 
                 var expected = NaiveRaycast(world.Colliders, origin, dir, max, mask, trig);
-                bool hit = Physics.Raycast(origin, dir, out var info, max, mask, trig);
+                bool hit = WorldPhysics.Raycast(origin, dir, out var info, max, mask, trig);
                 Assert.Equal(expected is not null, hit);
                 if (hit) Assert.Equal(expected!.Value.Distance, info.Distance, 3);
 
@@ -57,7 +57,7 @@ public sealed class SpatialIndexTests
                     .Where(c => (mask & (1 << c.GameObject.Layer)) != 0 && (trig == QueryTriggerInteraction.Collide || !c.IsTrigger))
                     .Where(c => Vector3.Distance(c.ClosestPoint(center), center) <= radius + 1e-4f)
                     .OrderBy(c => c.CreationOrder).Select(c => c.Name).ToArray();
-                var found = Physics.OverlapSphere(center, radius, mask, trig).Select(c => c.Name).ToArray();
+                var found = WorldPhysics.OverlapSphere(center, radius, mask, trig).Select(c => c.Name).ToArray();
                 Assert.Equal(naive, found);
             }
             // Move, resize and switch off a share of the colliders, then ask again.

@@ -173,13 +173,13 @@ public sealed class TriggerTests
     {
         using var host = Boot();
         var (_, zoneLog) = EscapeZone();
-        Physics.IgnoreLayerCollision(0, 9);
+        WorldPhysics.IgnoreLayerCollision(0, 9);
         var ghost = Sphere("ghost", Vector3.Zero, 0.5f, layer: 9);
         ghost.GameObject.AddComponent<Mover>().Step = new Vector3(0, 0, 0.5f);
 
         host.Advance(1.0);
 
         Assert.Empty(zoneLog.Entered);
-        Assert.True(Physics.GetIgnoreLayerCollision(9, 0));
+        Assert.True(WorldPhysics.GetIgnoreLayerCollision(9, 0));
     }
 }

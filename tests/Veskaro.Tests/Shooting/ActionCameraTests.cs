@@ -84,7 +84,7 @@ public sealed class ActionCameraTests
         host.Step(1);
         Time.TimeScale = 0.3f; // as the recovery would leave it part way
 
-        Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit);
+        WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit);
         s.Action.TargetDetected(bullet, hit);
         s.Action.TargetDetected(Fire(), hit);
 

@@ -7,7 +7,7 @@ namespace Veskaro.Platform.Physics;
 /// World queries and global physics settings. Queries see every enabled collider where its transform
 /// is at the moment of the call (moves made earlier in the same frame included).
 /// </summary>
-public static class Physics
+public static class WorldPhysics
 {
     /// <summary>Layer 2, "Ignore Raycast": left out of <see cref="DefaultRaycastLayers"/>.</summary>
     public const int IgnoreRaycastLayer = 1 << 2;
