@@ -9,6 +9,7 @@ using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.Shooting;
+using Veskaro.Game.world.sounds;
 
 namespace Veskaro.Game.scenes;
 
