@@ -20,4 +20,6 @@ public sealed class VeskaroGame : IGame
         gameplay.GameOver.RegisterRewards();
         progress.VehicleSelection.RegisterRewards();
     }
+
+    public string? CheckArguments(HostOptions options) => DevelopmentStart.Problem(options);
 }

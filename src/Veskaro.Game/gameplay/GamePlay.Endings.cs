@@ -196,7 +196,10 @@ public partial class GamePlay
     {
         survivalRecord = timer;
         uiContainer.yourSurvivalTimeText?.Value = maxTime;
-        uiContainer.survivalRecordText?.Value = GameTimeFormat.Duration(StoredSurvivalRecord());
+        float best = StoredSurvivalRecord();
+        uiContainer.survivalRecordText?.Value = GameTimeFormat.Duration(best);
+        // The panel shows the best before this game beside this game's time; a better time is marked.
+        newRecordBadge?.SetActive(timer > best && timer > 0f);
     }
 
     /// <summary>Three seconds after the player died.</summary>

@@ -93,6 +93,9 @@ public sealed partial class GameHost : IDisposable
 
         DataDirectory = DataFolder.Resolve(_options.DataDirectory);
         Directory.CreateDirectory(DataDirectory);
+        AtomicFile.FlushFolder = _backends.FolderFlush;
+        if (AtomicFile.RemoveStale(DataDirectory) is > 0 and var stale)
+            Engine.Log.Info($"Removed {stale} temporary file(s) that an interrupted save left in the data folder.");
         var state = new DeviceState
         {
             DataPath = DataDirectory,

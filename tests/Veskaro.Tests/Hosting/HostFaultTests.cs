@@ -163,6 +163,52 @@ public sealed class HostFaultTests
     }
 
     [Fact]
+    public void Saves_that_keep_failing_are_one_log_line_and_a_notice_on_screen_until_a_save_works()
+    {
+        using var host = Playing("survival");
+        var data = SingltonClass.Instance.data;
+        var notice = EngineObject.FindObjectOfType<SaveProblemNotice>()?.panel;
+        Assert.NotNull(notice);
+        Assert.False(notice!.ActiveSelf);
+
+        host.DataWriteFault = new DataWriteFault(SaveLoadManager.FileName);
+        for (int i = 0; i < 3; i++) Assert.False(SaveLoadManager.TrySaveData(data));
+        host.Step(1);
+        Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.Contains(SaveProblemNotice.Message, Veskaro.Tests.UI.UiTestHost.Texts(Veskaro.Tests.UI.UiTestHost.Draw()));
+
+        host.DataWriteFault = null;
+        Assert.True(SaveLoadManager.TrySaveData(data));
+        host.Step(1);
+        Assert.False(notice.ActiveSelf);
+    }
+
+    [Fact]
+    public void Temporary_files_that_killed_saves_left_are_removed_at_start_up_and_the_save_beside_them_stays()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "veskaro-stale-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            // Ids far above any live process: writers killed mid-save.
+            File.WriteAllText(Path.Combine(folder, ".Saved GameData.2147480001.tmp"), "half a save");
+            File.WriteAllText(Path.Combine(folder, ".prefs.2147480002.tmp"), "half");
+            File.WriteAllText(Path.Combine(folder, "notes.tmp"), "not ours");
+            using (var host = new TestGame().Scene(() => { }, "Empty").Boot(new Veskaro.Platform.Hosting.HostOptions { DataDirectory = folder }))
+            {
+                Assert.Contains(host.Log.Messages, m => m.Contains("Removed 2 temporary file", StringComparison.Ordinal));
+            }
+            Assert.Empty(Directory.GetFiles(folder, ".*.tmp"));
+            Assert.True(File.Exists(Path.Combine(folder, "notes.tmp")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Preferences_that_cannot_be_written_stay_in_memory_and_the_file_keeps_its_old_values()
     {
         using var host = new TestGame().Scene(() => { }, "S").Boot();
