@@ -116,7 +116,7 @@ public class FPSInputController : Behaviour
         }
 
         // One key (shift or the breath button) both holds the breath against sway and speeds the walk.
-        bool shift = Controls.GetKey(Key.LeftShift) || Controls.GetButton("Breath");
+        bool shift = Controls.GetButton("Breath");
         if (FPSmotor is not null)
         {
             FPSmotor.Look = new Vector2(Controls.GetAxis("Mouse X"), Controls.GetAxis("Mouse Y"));

@@ -29,6 +29,7 @@ public partial class GamePlay
             case ModeSelection.ModeType.Hunter:
                 if (EnemyCount % KillsPerRound == 0) Invoke(nameof(Hunting), 2f);
                 LogAnalytics("Hunting_SharkKillCount" + Decimal(EnemyCount));
+                RecordHuntingKills(EnemyCount);
                 break;
             case ModeSelection.ModeType.Survival:
                 if (EnemyCount % KillsPerRound == 0) Invoke(nameof(TimePassed), 2f);

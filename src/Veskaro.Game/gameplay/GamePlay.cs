@@ -141,6 +141,7 @@ public partial class GamePlay : Behaviour
         }
 
         givenbulletpack = HighestOwnedBulletPack();
+        HideCurrencyCounters();
 
         if (GameOver.revive)
         {
