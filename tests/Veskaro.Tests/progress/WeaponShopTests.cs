@@ -58,6 +58,7 @@ public sealed class WeaponShopTests
         Assert.Equal(!bought, Shown(Shop.NoCashDialouge));
         Assert.Equal(bought, Saved.carData[1].unlocked);
         Assert.Equal(bought ? 0 : balance, Saved.balance);
+        Assert.Equal((bought ? 0 : balance).ToString(), CoinsandDiamonds.instance!.coinstext!.Value);
         Assert.Equal(bought ? 1 : 0, Saved.selectedCar);
         Assert.Equal(bought, Shown(Shop.UPgradebutton));
         Assert.Equal(!bought, Shown(Shop.LockImage));

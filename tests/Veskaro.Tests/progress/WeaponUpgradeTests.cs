@@ -28,6 +28,7 @@ public sealed class WeaponUpgradeTests
         Assert.Equal(40, BulletDamage(0));
         Assert.Equal("40", Shop.weaponSpecUI.damageText!.Value);
         Assert.Equal(300, Saved.balance);
+        Assert.Equal("300", CoinsandDiamonds.instance!.coinstext!.Value);
     }
 
     [Theory]
