@@ -22,6 +22,8 @@ public sealed partial class GameHost
             Engine.Log.Warn($"Unknown ad mode '{text}' (ok, nofill or offline): ads are filled.");
         _ads = new SimulatedAdNetwork(mode);
         PointerClaim.AddClaimer(_ads);
+        var network = _ads;
+        Controls.SuspendWhile = () => network.FullScreenAdOnScreen;
         world.AddSystem(_ads);
     }
 }
