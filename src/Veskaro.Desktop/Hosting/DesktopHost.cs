@@ -16,9 +16,17 @@ namespace Veskaro.Desktop.Hosting;
 /// </summary>
 public static class DesktopHost
 {
+    /// <summary>The icon's size in pixels, for the window and the desktop entry.</summary>
+    public const int IconSize = 256;
+
     public static int Run(DesktopOptions options, IGame game, TextWriter output, TextWriter error)
     {
         if (options.CheckNotBlankFile is { } picture) return BlankCheck.Run(picture, output, error);
+        if (options.WriteIconFile is { } icon)
+        {
+            new Imaging.PngImage(IconSize, IconSize, Window.GameIcon.Paint(IconSize)).Save(icon);
+            return 0;
+        }
         if (options.ListScenes)
         {
             foreach (var scene in SceneList.Of(game)) output.WriteLine(scene.Name);
@@ -29,6 +37,11 @@ public static class DesktopHost
             error.WriteLine($"veskaro: no scene is named '{start}' (scenes: {string.Join(", ", SceneList.NamesOf(game))}).");
             return OptionParser.UsageError;
         }
+        if (game.CheckArguments(options.Host) is { } problem)
+        {
+            error.WriteLine($"veskaro: {problem} (see --help)");
+            return OptionParser.UsageError;
+        }
         if (DisplayCheck.WhyNoDisplay() is { } why)
         {
             error.WriteLine(why);
@@ -37,6 +50,11 @@ public static class DesktopHost
 
         var dataFolder = DataFolder.Resolve(options.Host.DataDirectory);
         options.Host.DataDirectory = dataFolder;
+        if (File.Exists(dataFolder))
+        {
+            error.WriteLine($"veskaro: the data folder '{dataFolder}' is a file, not a folder; give another with --data-dir.");
+            return 1;
+        }
         LogFile? logFile = null;
         try
         {
@@ -68,7 +86,8 @@ public static class DesktopHost
         catch (Exception ex)
         {
             Log.Error($"The game stopped: {ex}");
-            error.WriteLine($"veskaro: the game stopped: {ex.GetType().Name}: {ex.Message}");
+            // The log file has the whole story; the player gets one plain line.
+            error.WriteLine($"veskaro: the game stopped: {ex.Message}");
             return 1;
         }
         finally

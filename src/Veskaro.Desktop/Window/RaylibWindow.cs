@@ -73,6 +73,7 @@ internal sealed class RaylibWindow : IWindow, IDisposable
         }
         _open = true;
         Multisampled = (flags & ConfigFlags.Msaa4xHint) != 0;
+        SetIcon();
         _appliedVSync = (flags & ConfigFlags.VSyncHint) != 0 ? 1 : 0;
         Raylib.SetWindowMinSize(CommandLine.OptionParser.MinimumWidth, CommandLine.OptionParser.MinimumHeight);
         // Escape is the game's back button, not a way out of the program.
@@ -95,7 +96,18 @@ internal sealed class RaylibWindow : IWindow, IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
             Screen.FullScreen = !IsFullscreen;
         if (Screen.FullScreen != IsFullscreen) SetFullscreen(Screen.FullScreen);
+        ApplySizeRequest();
         ApplyFrameRate();
+    }
+
+    private static void ApplySizeRequest()
+    {
+        var (w, h) = Screen.RequestedSize;
+        if (w <= 0 || h <= 0) return;
+        Screen.ClearSizeRequest();
+        if (IsFullscreen) return;
+        Raylib.SetWindowSize(w, h);
+        Log.Info($"Window size set to {w}x{h}.");
     }
 
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
@@ -149,5 +161,13 @@ internal sealed class RaylibWindow : IWindow, IDisposable
             // Only raylib's stray captures are in there.
         }
         _scratch = null;
+    }
+
+    private static void SetIcon()
+    {
+        var png = new Imaging.PngImage(Hosting.DesktopHost.IconSize, Hosting.DesktopHost.IconSize, GameIcon.Paint(Hosting.DesktopHost.IconSize)).Encode();
+        var image = Raylib.LoadImageFromMemory(".png", png);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 }
