@@ -110,6 +110,7 @@ public static partial class GameplayScene
         input.ammoText = controls.Ammo;
         input.slid = controls.ZoomSlider;
         input.painImage = painOverlay;
+        input.offlineNotice = controls.OfflineNotice;
         controls.ZoomSlider.OnValueChanged.AddListener(input.valuchna);
         controls.ZoomButton.OnClick.AddListener(input.ToggleZoomBtn);
         controls.FireButton.GameObject.AddComponent<HoldButton>().button = "Fire1";
