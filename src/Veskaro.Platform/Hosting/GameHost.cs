@@ -109,6 +109,7 @@ public sealed partial class GameHost : IDisposable
         if (_options.NetworkReachable is bool fixedReachability) state.NetworkReachable = () => fixedReachability;
         else state.NetworkReachable = ReachabilityProbe.Detect;
         if (_options.UtcNow is DateTime fixedNow) state.UtcNow = () => fixedNow;
+        state.WriteFault = _options.DataWriteFault;
         Application.State = state;
         Veskaro.Platform.Audio.AudioDevice.Output = _backends.Audio;
         PlayerPrefs.Open(DataDirectory);
