@@ -1,9 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Veskaro.Game;
 using Veskaro.Game.creatures;
-using Veskaro.Game.gameplay;
-using Veskaro.Game.scenes;
-using Veskaro.Platform.Engine;
 using Veskaro.Platform.Hosting;
 
 namespace Veskaro.Bench.Creatures;
