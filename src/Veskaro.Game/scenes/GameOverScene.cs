@@ -144,16 +144,8 @@ public static class GameOverScene
         screen.SURVIVALpanel = panel;
     }
 
-    private static void BuildRating(Transform root, GameOver screen)
-    {
-        var panel = Dialogue.Add(root, "RateUs", "ENJOYING VESKARO?", new Vector2(640, 360), Theme.Coin);
-        StarRating.Add(panel.Transform, "Stars", 5, 5, Anchor.Center, new Vector2(0, 40), 48f);
-        Dialogue.Message(panel, "Tell others on the store page.", y: -30f);
-        Dialogue.Buttons(panel,
-            new DialogueButton("Rate", "RATE NOW", screen.RateusURL, Theme.Confirm, Icon.Star),
-            new DialogueButton("Later", "LATER", screen.rateusback));
-        screen.rateuspanel = panel;
-    }
+    private static void BuildRating(Transform root, GameOver screen) =>
+        screen.rateuspanel = RateUsPanel.Build(root, screen.RateusURL, screen.rateusback);
 
     /// <summary>"Loading..." over everything while the next scene is on its way.</summary>
     public static GameObject Loading(Transform root)
