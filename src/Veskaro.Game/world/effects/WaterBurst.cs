@@ -135,9 +135,13 @@ public sealed class WaterBurst : Behaviour
             // Fade in quickly, out slowly.
             float alpha = color.A * MathF.Min(1f, t * 8f) * (1f - t * t);
             var c = color.WithAlpha(alpha);
+            var at = _position![i];
+            // Blood held under the surface is shown at it: the water hides anything below its waves, and a
+            // soft sprite centred on the surface reads as a stain seen through the top of the water.
+            if (keepUnderSurface) at.Y = SeaLayout.SeaLevel + s * 0.1f;
             _drawn[i] = new Particle
             {
-                Position = _position![i],
+                Position = at,
                 Size = s, StartSize = s,
                 Color = c, StartColor = c,
                 // The sprite system never ages these: the next rebuild replaces them.
