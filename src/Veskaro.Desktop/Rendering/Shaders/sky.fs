@@ -18,7 +18,7 @@ vec3 sunOnScreen()
     float pixelsPerRadian = resolution.y * 0.5 / length(viewUp);
     float angle = length(gl_FragCoord.xy - sunPixel) / pixelsPerRadian;
     float disc = 1.0 - smoothstep(0.026, 0.034, angle);
-    float glow = exp(-angle * angle / (0.12 * 0.12)) * 0.35 + exp(-angle * angle / (0.05 * 0.05)) * 0.3;
+    float glow = exp(-angle * angle / (0.12 * 0.12)) * 0.12 + exp(-angle * angle / (0.05 * 0.05)) * 0.12;
     return sunColor * (disc * 1.5 + glow);
 }
 
