@@ -11,7 +11,7 @@ namespace Veskaro.Bench.Creatures;
 /// <summary>
 /// One headless frame of a Survival game in the real gameplay scene with a shark at every spawn
 /// point (chasing, biting, leaping, beating their tails, cutting foam), against the same game with an
-/// empty sea. The player cannot die here, so the frames stay in play.
+/// empty sea, render collection included. The player cannot die here, so the frames stay in play.
 /// </summary>
 [MemoryDiagnoser]
 public class SurvivalFrameBenchmarks
@@ -31,6 +31,7 @@ public class SurvivalFrameBenchmarks
             DataDirectory = Path.Combine(Path.GetTempPath(), "veskaro-bench-survival"),
             StartScene = GameplayScene.Name,
             NetworkReachable = true,
+            CollectRenderFrames = true,
         };
         options.GameArguments["mode"] = "survival";
         _host = GameHost.Headless(new VeskaroGame(), options);

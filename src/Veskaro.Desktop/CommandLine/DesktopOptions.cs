@@ -16,6 +16,9 @@ public sealed class DesktopOptions
     /// <summary>Print the registered scenes, one per line, and quit (the smoke step reads it).</summary>
     public bool ListScenes { get; set; }
 
+    /// <summary>Write the icon to this PNG and quit, without a window (the packaging step uses it).</summary>
+    public string? WriteIconFile { get; set; }
+
     /// <summary>Keys pressed for one frame at given frame numbers (counted from 1), for screenshot runs.</summary>
     public List<(Platform.Input.Key Key, int Frame)> ScriptedPresses { get; } = new();
 

@@ -48,6 +48,7 @@ public static class OptionParser
         var frames = new Option<int?>("--frames") { Description = "Draw N frames, then quit (60 with --screenshot)", HelpName = "N" };
         frames.Validators.Add(r => RequirePositive(r, "--frames"));
         var listScenes = new Option<bool>("--list-scenes") { Hidden = true };
+        var writeIcon = new Option<string?>("--write-icon") { Hidden = true, Description = "Write the game's icon as a PNG (for packaging)", HelpName = "FILE" };
         var checkNotBlank = new Option<string?>("--check-not-blank") { Hidden = true, HelpName = "FILE" };
         var press = new Option<string[]>("--press")
         {
@@ -63,7 +64,7 @@ public static class OptionParser
 
         var root = new RootCommand("Veskaro, a sniper game at sea.")
         {
-            dataDir, fullscreen, size, offline, online, ads, memory, seed, scene, mode, level, screenshot, frames, listScenes, checkNotBlank, press,
+            dataDir, fullscreen, size, offline, online, ads, memory, seed, scene, mode, level, screenshot, frames, listScenes, writeIcon, checkNotBlank, press,
         };
         root.Validators.Add(r =>
         {
@@ -110,6 +111,7 @@ public static class OptionParser
         options.ScreenshotFile = result.GetValue(screenshot);
         options.Frames = result.GetValue(frames) ?? (options.ScreenshotFile is null ? null : 60);
         options.ListScenes = result.GetValue(listScenes);
+        options.WriteIconFile = result.GetValue(writeIcon);
         options.CheckNotBlankFile = result.GetValue(checkNotBlank);
         foreach (var p in result.GetValue(press) ?? Array.Empty<string>()) options.ScriptedPresses.Add(ParsePress(p)!.Value);
         return new ParseOutcome(options, 0);

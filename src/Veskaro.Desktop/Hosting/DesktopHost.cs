@@ -16,9 +16,17 @@ namespace Veskaro.Desktop.Hosting;
 /// </summary>
 public static class DesktopHost
 {
+    /// <summary>The icon's size in pixels, for the window and the desktop entry.</summary>
+    public const int IconSize = 256;
+
     public static int Run(DesktopOptions options, IGame game, TextWriter output, TextWriter error)
     {
         if (options.CheckNotBlankFile is { } picture) return BlankCheck.Run(picture, output, error);
+        if (options.WriteIconFile is { } icon)
+        {
+            new Imaging.PngImage(IconSize, IconSize, Window.GameIcon.Paint(IconSize)).Save(icon);
+            return 0;
+        }
         if (options.ListScenes)
         {
             foreach (var scene in SceneList.Of(game)) output.WriteLine(scene.Name);

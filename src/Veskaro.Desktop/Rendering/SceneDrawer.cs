@@ -63,18 +63,8 @@ internal sealed class SceneDrawer : IDisposable
         SetWater(frame);
 
         float aspect = frame.Height > 0 ? frame.Width / (float)frame.Height : 1f;
-        double top = frame.NearClip * Math.Tan(frame.FieldOfView * 0.5 * Math.PI / 180.0);
-        double right = top * aspect;
-
         Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.Frustum(-right, right, -top, top, frame.NearClip, frame.FarClip);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibConvert.View(frame.View));
-        Rlgl.EnableDepthTest();
+        double top = BeginPerspective(frame.FieldOfView, frame.NearClip, frame.FarClip, aspect, frame.View);
 
         var items = frame.Items;
         _opaque.Clear();
@@ -114,16 +104,7 @@ internal sealed class SceneDrawer : IDisposable
         int y = Raylib.GetRenderHeight() - (int)MathF.Round(rect.Y * sy) - h;
         Rlgl.Viewport(x, y, w, h);
 
-        double top = view.NearClip * Math.Tan(view.FieldOfView * 0.5 * Math.PI / 180.0);
-        double right = top * rect.Width / rect.Height;
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.Frustum(-right, right, -top, top, view.NearClip, view.FarClip);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibConvert.View(view.View));
-        Rlgl.EnableDepthTest();
+        BeginPerspective(view.FieldOfView, view.NearClip, view.FarClip, rect.Width / rect.Height, view.View);
 
         _lit.SetView(view);
         var items = view.Items;
@@ -132,6 +113,26 @@ internal sealed class SceneDrawer : IDisposable
 
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>
+    /// Starts 3D drawing from a camera: its perspective pushed over the 2D projection (raylib's
+    /// EndMode3D pops it), its view as the model-view matrix, depth testing on. Returns the top of
+    /// the near plane, from which the sky's rays are found.
+    /// </summary>
+    private static double BeginPerspective(float fieldOfView, float near, float far, float aspect, in Matrix4x4 view)
+    {
+        double top = near * Math.Tan(fieldOfView * 0.5 * Math.PI / 180.0);
+        double right = top * aspect;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.Frustum(-right, right, -top, top, near, far);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibConvert.View(view));
+        Rlgl.EnableDepthTest();
+        return top;
     }
 
     private void SortFarthestFirst(Span<RenderItem> items)

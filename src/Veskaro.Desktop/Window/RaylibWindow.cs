@@ -68,6 +68,7 @@ internal sealed class RaylibWindow : IWindow, IDisposable
             return false;
         }
         _open = true;
+        SetIcon();
         _appliedVSync = (flags & ConfigFlags.VSyncHint) != 0 ? 1 : 0;
         Raylib.SetWindowMinSize(CommandLine.OptionParser.MinimumWidth, CommandLine.OptionParser.MinimumHeight);
         // Escape is the game's back button, not a way out of the program.
@@ -144,5 +145,13 @@ internal sealed class RaylibWindow : IWindow, IDisposable
             // Only raylib's stray captures are in there.
         }
         _scratch = null;
+    }
+
+    private static void SetIcon()
+    {
+        var png = new Imaging.PngImage(Hosting.DesktopHost.IconSize, Hosting.DesktopHost.IconSize, GameIcon.Paint(Hosting.DesktopHost.IconSize)).Encode();
+        var image = Raylib.LoadImageFromMemory(".png", png);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 }

@@ -13,6 +13,11 @@ public sealed partial class SharkAI
     /// <summary>The shark's rigid body, found before the first frame.</summary>
     [NotCopied] public Rigidbody? rb;
 
+    // The last look ahead, held for ObstacleLookInterval: a ray per shark per frame is what made crowds slow.
+    [NotCopied] private float _lookAgainAt = -1f;
+    [NotCopied] private bool _blocked;
+    [NotCopied] private bool _blockedByPlayer;
+
     // One buffer for every shark's search: a search runs to completion before the next begins.
     private static Collider[] _found = new Collider[256];
 
@@ -40,11 +45,23 @@ public sealed partial class SharkAI
     /// </summary>
     private bool BlockedAhead(out bool byPlayer)
     {
-        byPlayer = false;
-        if (!WorldPhysics.RaycastIgnoring(Transform, Transform.Position, Transform.Forward, out var hit, ObstacleRayLength)) return false;
-        byPlayer = hit.Collider.CompareTag(Tags.Player);
-        return true;
+        float now = Time.GameTime;
+        if (now >= _lookAgainAt)
+        {
+            var here = Transform.Position;
+            // A crowd made in one frame would look in the same frames forever: the first wait is
+            // spread by where the shark stands, the later ones are one interval each.
+            float wait = ObstacleLookInterval;
+            if (_lookAgainAt < 0f) wait *= 1f + Fraction(0.37f * here.X + 0.61f * here.Z);
+            _lookAgainAt = now + wait;
+            _blocked = WorldPhysics.RaycastIgnoring(Transform, here, Transform.Forward, out var hit, ObstacleRayLength);
+            _blockedByPlayer = _blocked && hit.Collider.CompareTag(Tags.Player);
+        }
+        byPlayer = _blockedByPlayer;
+        return _blocked;
     }
+
+    private static float Fraction(float x) => x - MathF.Floor(x);
 
     private GameObject? FindTarget()
     {

@@ -17,6 +17,9 @@ public sealed partial class SharkAI : Behaviour
     /// <summary>How far ahead a shark looks for walls and other obstacles.</summary>
     public const float ObstacleRayLength = 7f;
 
+    /// <summary>Seconds a look ahead holds before the shark looks again (a chasing shark covers under a unit in that time).</summary>
+    public const float ObstacleLookInterval = 0.1f;
+
     // ---- Configuration ----
 
     /// <summary>Child object whose animator drives the shark's animation.</summary>

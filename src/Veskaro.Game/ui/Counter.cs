@@ -38,8 +38,7 @@ public sealed class Counter : Behaviour
         UiBuilder.AddIcon(pill.Transform, "Icon", icon, Anchor.Left, new Vector2(12, 0), iconSize, tint);
         float plus = onPlus is null ? 0f : Height - 12f;
         var text = Label.Add(pill.Transform, "Amount", "", Theme.ButtonTextSize, Anchor.Left, new Vector2(12 + iconSize + 10, 0),
-            new Vector2(width - iconSize - 34 - plus - (plus > 0f ? 6f : 0f), Height - 8), TextAlign.MiddleLeft, tint);
-        text.Wrap = false;
+            new Vector2(width - iconSize - 34 - plus - (plus > 0f ? 6f : 0f), Height - 8), TextAlign.MiddleLeft, tint, wrap: false);
         if (onPlus is not null)
         {
             var button = TextButton.Add(pill.Transform, "Plus", "+", Anchor.Right, new Vector2(-6, 0), new Vector2(plus, plus), onPlus, Theme.Confirm);

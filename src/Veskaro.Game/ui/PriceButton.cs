@@ -27,8 +27,7 @@ public sealed class PriceButton : Behaviour
         float iconSize = size.Y * 0.5f;
         var icon = UiBuilder.AddIcon(group.Transform, "Icon", currency, Anchor.Left, new Vector2(4, 0), iconSize, Theme.IconColor(currency));
         var text = Label.Add(group.Transform, "Amount", "", Theme.ButtonTextSize, Anchor.Left, new Vector2(iconSize + 12, 0),
-            new Vector2(priceWidth - iconSize - 16, size.Y), TextAlign.MiddleLeft, Theme.IconColor(currency));
-        text.Wrap = false;
+            new Vector2(priceWidth - iconSize - 16, size.Y), TextAlign.MiddleLeft, Theme.IconColor(currency), wrap: false);
         if (caption.Length > 0)
             Label.Add(button.Transform, "Label", caption, Theme.ButtonTextSize, Anchor.Left, new Vector2(16, 0), new Vector2(size.X - priceWidth - 28, size.Y), TextAlign.MiddleLeft);
         var tag = button.GameObject.AddComponent<PriceButton>();

@@ -23,8 +23,7 @@ public sealed class StatBar : Behaviour
     {
         var row = UiBuilder.AddRect(parent, name, anchor, position, new Vector2(width, Height));
         float nameWidth = MathF.Round(width * 0.32f), valueWidth = MathF.Round(width * 0.18f);
-        var label = Label.Add(row.Transform, "Name", caption, Theme.BodySize - 1, Anchor.Left, Vector2.Zero, new Vector2(nameWidth, Height), TextAlign.MiddleLeft, Theme.TextMuted);
-        label.Wrap = false;
+        Label.Add(row.Transform, "Name", caption, Theme.BodySize - 1, Anchor.Left, Vector2.Zero, new Vector2(nameWidth, Height), TextAlign.MiddleLeft, Theme.TextMuted, wrap: false);
         float trackWidth = width - nameWidth - valueWidth - 16f;
         var track = UiBuilder.AddImage(row.Transform, "Track", Anchor.Left, new Vector2(nameWidth + 8, 0), new Vector2(trackWidth, 14), Theme.Track, 7);
         track.RaycastTarget = false;
@@ -35,8 +34,7 @@ public sealed class StatBar : Behaviour
         var bar = UiBuilder.AddImage(track.Transform, "Fill", Anchor.Center, Vector2.Zero, Vector2.Zero, shown, 7).AsFill(amount: amount);
         bar.RectTransform!.Stretch();
         bar.RaycastTarget = false;
-        var number = Label.Add(row.Transform, "Value", valueText, Theme.BodySize - 1, Anchor.Right, Vector2.Zero, new Vector2(valueWidth, Height), TextAlign.MiddleRight);
-        number.Wrap = false;
+        var number = Label.Add(row.Transform, "Value", valueText, Theme.BodySize - 1, Anchor.Right, Vector2.Zero, new Vector2(valueWidth, Height), TextAlign.MiddleRight, wrap: false);
         var stat = row.GameObject.AddComponent<StatBar>();
         stat.fill = bar;
         stat.preview = preview;

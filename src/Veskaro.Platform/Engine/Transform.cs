@@ -15,10 +15,34 @@ public sealed class Transform : Component
     private readonly List<Transform> _children = new();
     private Matrix4x4 _world = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
-    private bool _dirty = true;
+
+    // The world pose is pulled, not pushed: a change marks only this transform, and a read compares
+    // the parent's world version with the one the cached pose was made from. Moving a body with a
+    // deep model under it costs nothing until something reads a part of the model.
+    private bool _localChanged = true;
+    private int _worldVersion;
+    private int _parentVersionSeen = -1;
+
+    [NotCopied] private ITransformWatcher? _watcher;
+    // Watchers on this transform and below it: a change walks only into branches that have some.
+    [NotCopied] private int _watchedBelow;
 
     /// <summary>Set by a system that must hear of every pose change of this transform (physics colliders).</summary>
-    [NotCopied] internal ITransformWatcher? Watcher;
+    internal ITransformWatcher? Watcher
+    {
+        get => _watcher;
+        set
+        {
+            int delta = (value is null ? 0 : 1) - (_watcher is null ? 0 : 1);
+            _watcher = value;
+            if (delta != 0) AddWatched(delta);
+        }
+    }
+
+    private void AddWatched(int delta)
+    {
+        for (var t = this; t is not null; t = t._parent) t._watchedBelow += delta;
+    }
 
     internal Transform(GameObject owner) => AttachTo(owner);
 
@@ -210,9 +234,10 @@ public sealed class Transform : Component
             rot = Rotation;
             scale = LossyScale;
         }
-        _parent?._children.Remove(this);
+        Detach();
         _parent = parent;
         parent?._children.Add(this);
+        parent?.AddWatched(_watchedBelow);
         if (keepWorld)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
@@ -234,49 +259,67 @@ public sealed class Transform : Component
     {
         child._parent = this;
         _children.Add(child);
+        AddWatched(child._watchedBelow);
         child.MarkDirty();
     }
 
     internal void DetachFromParentForDestroy()
     {
-        _parent?._children.Remove(this);
+        Detach();
         _parent = null;
+    }
+
+    private void Detach()
+    {
+        if (_parent is null) return;
+        _parent._children.Remove(this);
+        _parent.AddWatched(-_watchedBelow);
     }
 
     private void MarkDirty()
     {
-        Watcher?.TransformChanged(this);
-        if (_dirty) { PropagateDirtyToChildren(); return; }
-        _dirty = true;
-        PropagateDirtyToChildren();
+        _localChanged = true;
+        if (_watchedBelow > 0) TellWatchers();
     }
 
-    private void PropagateDirtyToChildren()
+    private void TellWatchers()
     {
-        foreach (var child in _children)
+        _watcher?.TransformChanged(this);
+        var children = _children;
+        for (int i = 0; i < children.Count; i++)
         {
-            child._dirty = true;
-            child.Watcher?.TransformChanged(child);
-            child.PropagateDirtyToChildren();
+            var child = children[i];
+            if (child._watchedBelow > 0) child.TellWatchers();
         }
     }
 
     private void Refresh()
     {
-        if (!_dirty) return;
+        var parent = _parent;
+        if (parent is null)
+        {
+            if (!_localChanged) return;
+        }
+        else
+        {
+            parent.Refresh();
+            if (!_localChanged && _parentVersionSeen == parent._worldVersion) return;
+        }
         var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
         local.Translation = _localPosition;
-        if (_parent is null)
+        if (parent is null)
         {
             _world = local;
             _worldRotation = _localRotation;
         }
         else
         {
-            _world = local * _parent.LocalToWorldMatrix;
-            _worldRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, _parent.Rotation));
+            _world = local * parent._world;
+            _worldRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, parent._worldRotation));
+            _parentVersionSeen = parent._worldVersion;
         }
-        _dirty = false;
+        _localChanged = false;
+        _worldVersion++;
     }
 
     internal void CopyLocalPoseFrom(Transform other)

@@ -28,7 +28,7 @@ public sealed partial class GameHost : IDisposable
         _backends = backends;
         _headless = headless;
         // Made once: a method group passed each frame would allocate a delegate every frame.
-        _draw = headless ? null : backends.Renderer.Draw;
+        _draw = headless && backends.Renderer is NullRenderer ? null : backends.Renderer.Draw;
         TestInput = backends.Input as TestInput ?? new TestInput();
     }
 
@@ -39,6 +39,7 @@ public sealed partial class GameHost : IDisposable
             Input = new TestInput(),
             UrlOpener = new RecordingUrlOpener(),
             Window = new NullWindow { Width = options.Width, Height = options.Height },
+            Renderer = options.CollectRenderFrames ? new CollectingRenderer() : new NullRenderer(),
         }, headless: true);
 
     /// <summary>A host with real hardware behind it (the desktop program passes its backends).</summary>
@@ -46,6 +47,9 @@ public sealed partial class GameHost : IDisposable
         new(game, options, backends, headless: false);
 
     public HostOptions Options => _options;
+
+    /// <summary>What draws the frames: the null renderer headless, unless the options ask to collect them.</summary>
+    public IRenderer Renderer => _backends.Renderer;
 
     public TestInput TestInput { get; }
 

@@ -27,6 +27,9 @@ public sealed class HostOptions
     /// <summary>When false (the default) an exception escaping a callback fails the headless host's Step.</summary>
     public bool AllowCallbackExceptions { get; set; }
 
+    /// <summary>The headless host gathers every frame's drawing as the desktop renderer does, and draws nothing (for measuring collection).</summary>
+    public bool CollectRenderFrames { get; set; }
+
     /// <summary>Window size in pixels (the headless host reports it as the screen size).</summary>
     public int Width { get; set; } = 1280;
 

@@ -28,6 +28,8 @@ internal sealed class AabbTree
     private struct Node
     {
         public Bounds Box;
+        /// <summary>A leaf's shape bounds as they are now (the box above is enlarged).</summary>
+        public Bounds Tight;
         public int Parent; // the next free node while on the free list
         public int Child1;
         public int Child2;
@@ -99,6 +101,7 @@ internal sealed class AabbTree
     {
         int leaf = Allocate();
         _nodes[leaf].Box = Fatten(tight, Vector3.Zero);
+        _nodes[leaf].Tight = tight;
         _nodes[leaf].Item = item;
         InsertLeaf(leaf);
         LeafCount++;
@@ -120,6 +123,7 @@ internal sealed class AabbTree
     public bool Move(int proxy, in Bounds tight, Vector3 displacement)
     {
         ref var node = ref _nodes[proxy];
+        node.Tight = tight;
         if (node.Box.Contains(tight))
         {
             // Still inside, but a leaf much larger than needed (an object that shrank, stopped or
@@ -145,6 +149,12 @@ internal sealed class AabbTree
     private const float PredictionSteps = 8f;
 
     public Bounds FatBox(int proxy) => _nodes[proxy].Box;
+
+    /// <summary>A shape changed without its leaf moving (contacts between index updates).</summary>
+    public void SetTight(int proxy, in Bounds tight) => _nodes[proxy].Tight = tight;
+
+    /// <summary>Whether two leaves' shape bounds overlap: the contact pass's first and cheapest test.</summary>
+    public bool TightOverlap(int a, int b) => _nodes[a].Tight.Overlaps(_nodes[b].Tight);
 
     private void InsertLeaf(int leaf)
     {

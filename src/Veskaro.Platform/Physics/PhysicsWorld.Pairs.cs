@@ -10,6 +10,9 @@ internal sealed partial class PhysicsWorld
         public ulong Key;
         public Collider A;
         public Collider B;
+        /// <summary>The colliders' index leaves, fixed while both are registered (and the pair is dropped when one leaves).</summary>
+        public int ProxyA;
+        public int ProxyB;
         /// <summary>For a trigger pair: overlapping at the last step (its entry was reported).</summary>
         public bool Touching;
     }
@@ -17,6 +20,9 @@ internal sealed partial class PhysicsWorld
     private readonly List<ColliderPair> _pairs = new();
     private readonly HashSet<ulong> _pairKeys = new();
     private readonly List<Collider> _seeking = new();
+
+    /// <summary>Pairs kept from the broad phase; for tests and benchmarks.</summary>
+    internal int PairCount => _pairs.Count;
 
     /// <summary>Looks for the colliders around <paramref name="c"/> at the start of the next step.</summary>
     private void FindPairsLater(Collider c)
@@ -80,6 +86,7 @@ internal sealed partial class PhysicsWorld
         ulong key = a.Id < b.Id ? (ulong)(uint)a.Id << 32 | (uint)b.Id : (ulong)(uint)b.Id << 32 | (uint)a.Id;
         if (!_pairKeys.Add(key)) return;
         // The collider registered first is A, so the order of a pair never depends on which side found it.
-        _pairs.Add(a.Id < b.Id ? new ColliderPair { Key = key, A = a, B = b } : new ColliderPair { Key = key, A = b, B = a });
+        if (a.Id > b.Id) (a, b) = (b, a);
+        _pairs.Add(new ColliderPair { Key = key, A = a, B = b, ProxyA = a.Proxy, ProxyB = b.Proxy });
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Veskaro.Platform.Engine;
 
 namespace Veskaro.Platform.Physics;
@@ -118,9 +119,13 @@ internal sealed partial class PhysicsWorld
     private bool ResolveContacts()
     {
         bool moved = false;
-        for (int i = 0; i < _pairs.Count; i++)
+        var pairs = CollectionsMarshal.AsSpan(_pairs);
+        for (int i = 0; i < pairs.Length; i++)
         {
-            var pair = _pairs[i];
+            ref var pair = ref pairs[i];
+            // Most pairs of a crowd are near but not touching: their shape boxes, kept in the index
+            // beside each other, say so before any collider or body is looked at.
+            if (!Tree.TightOverlap(pair.ProxyA, pair.ProxyB)) continue;
             var a = pair.A;
             var b = pair.B;
             if (a.IsTrigger || b.IsTrigger) continue;
@@ -138,9 +143,30 @@ internal sealed partial class PhysicsWorld
             else if (dynA) SeparateFromFixed(ra!, rb, n, push);
             else SeparateFromFixed(rb!, ra, -n, push);
             moved = true;
-            SyncDirty();
+            RefreshPushedShapes();
         }
         return moved;
+    }
+
+    // A push queues the body's colliders for the step's last sync; their shapes (not their index
+    // entries) are brought up to date now, for the pairs still to come. Each is marked unqueued so a
+    // second push queues it again; the sync refreshes a twice-listed collider twice, harmlessly.
+    private int _shapesFresh;
+
+    private void RefreshPushedShapes()
+    {
+        for (; _shapesFresh < _queuedWatches.Count; _shapesFresh++)
+        {
+            var watch = _queuedWatches[_shapesFresh];
+            watch.Queued = false;
+            var list = watch.Colliders;
+            for (int j = 0; j < list.Count; j++)
+            {
+                var c = list[j];
+                c.Shape = c.ComputeShape();
+                Tree.SetTight(c.Proxy, c.Shape.Bounds);
+            }
+        }
     }
 
     private static void SeparateFromFixed(Rigidbody rb, Rigidbody? kinematic, Vector3 n, float push)

@@ -97,6 +97,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
             }
         }
         _queuedWatches.Clear();
+        _shapesFresh = 0;
         for (int i = 0; i < _queuedShapes.Count; i++)
         {
             var c = _queuedShapes[i];
