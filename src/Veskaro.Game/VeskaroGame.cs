@@ -19,5 +19,10 @@ public sealed class VeskaroGame : IGame
         gameplay.GamePlay.RegisterRewards();
         gameplay.GameOver.RegisterRewards();
         progress.VehicleSelection.RegisterRewards();
+        progress.PurchasePanel.RegisterRewards();
+        progress.CoinsandDiamonds.RegisterRewards();
+        frontend.GameSettings.ApplyStored();
     }
+
+    public string? CheckArguments(HostOptions options) => DevelopmentStart.Problem(options);
 }

@@ -37,15 +37,15 @@ public static class OptionParser
         var online = new Option<bool>("--online") { Description = "Act as if the network can be reached" };
         var ads = new Option<string?>("--ads") { Description = "How the simulated ad network answers", HelpName = "ok|nofill|offline" };
         ads.AcceptOnlyFromAmong(AdModes);
-        var memory = new Option<int?>("--memory-mb") { Description = "System memory to report, in MB", HelpName = "N" };
+        var memory = new Option<int?>("--memory-mb") { Description = "System memory to report, in MB", HelpName = "N", CustomParser = WholeNumber("--memory-mb") };
         memory.Validators.Add(r => RequirePositive(r, "--memory-mb"));
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers", HelpName = "N" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", CustomParser = WholeNumber("--seed") };
         var scene = new Option<string?>("--scene") { Description = "Start in this scene instead of the first one (a development start)", HelpName = "NAME" };
         var mode = new Option<string?>("--mode") { Description = "Game mode for a development start", HelpName = "M" };
-        var level = new Option<int?>("--level") { Description = "Campaign level for a development start", HelpName = "N" };
+        var level = new Option<int?>("--level") { Description = "Campaign level for a development start", HelpName = "N", CustomParser = WholeNumber("--level") };
         level.Validators.Add(r => RequirePositive(r, "--level"));
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame of a --frames run as a PNG", HelpName = "FILE" };
-        var frames = new Option<int?>("--frames") { Description = "Draw N frames, then quit (60 with --screenshot)", HelpName = "N" };
+        var frames = new Option<int?>("--frames") { Description = "Draw N frames, then quit (60 with --screenshot)", HelpName = "N", CustomParser = WholeNumber("--frames") };
         frames.Validators.Add(r => RequirePositive(r, "--frames"));
         var listScenes = new Option<bool>("--list-scenes") { Hidden = true };
         var writeIcon = new Option<string?>("--write-icon") { Hidden = true, Description = "Write the game's icon as a PNG (for packaging)", HelpName = "FILE" };
@@ -135,6 +135,15 @@ public static class OptionParser
         }
         return (w, h);
     }
+
+    // The library's own message for a value that is no number names .NET types; a player reads this instead.
+    private static Func<ArgumentResult, int?> WholeNumber(string name) => result =>
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)) return v;
+        result.AddError($"{name} takes a whole number, not '{text}'.");
+        return null;
+    };
 
     private static (Platform.Input.Key, int)? ParsePress(string text)
     {

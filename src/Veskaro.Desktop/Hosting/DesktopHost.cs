@@ -37,6 +37,11 @@ public static class DesktopHost
             error.WriteLine($"veskaro: no scene is named '{start}' (scenes: {string.Join(", ", SceneList.NamesOf(game))}).");
             return OptionParser.UsageError;
         }
+        if (game.CheckArguments(options.Host) is { } problem)
+        {
+            error.WriteLine($"veskaro: {problem} (see --help)");
+            return OptionParser.UsageError;
+        }
         if (DisplayCheck.WhyNoDisplay() is { } why)
         {
             error.WriteLine(why);
@@ -45,6 +50,11 @@ public static class DesktopHost
 
         var dataFolder = DataFolder.Resolve(options.Host.DataDirectory);
         options.Host.DataDirectory = dataFolder;
+        if (File.Exists(dataFolder))
+        {
+            error.WriteLine($"veskaro: the data folder '{dataFolder}' is a file, not a folder; give another with --data-dir.");
+            return 1;
+        }
         LogFile? logFile = null;
         try
         {
@@ -76,7 +86,8 @@ public static class DesktopHost
         catch (Exception ex)
         {
             Log.Error($"The game stopped: {ex}");
-            error.WriteLine($"veskaro: the game stopped: {ex.GetType().Name}: {ex.Message}");
+            // The log file has the whole story; the player gets one plain line.
+            error.WriteLine($"veskaro: the game stopped: {ex.Message}");
             return 1;
         }
         finally

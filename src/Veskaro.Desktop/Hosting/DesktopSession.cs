@@ -44,6 +44,7 @@ internal sealed class DesktopSession : IDisposable
             Renderer = session.Renderer,
             Input = scriptedPresses is { Count: > 0 } ? new Input.ScriptedKeys(new RaylibInput(), scriptedPresses) : new RaylibInput(),
             Clock = new SystemClock(),
+            FolderFlush = FolderSync.Flush,
             UrlOpener = new Platform.Device.SystemUrlOpener(),
             Audio = session._audio,
             LogSinks = sinks,

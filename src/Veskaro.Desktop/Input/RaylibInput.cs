@@ -29,6 +29,10 @@ internal sealed class RaylibInput : IInputSource
         (Veskaro.Platform.Input.GamepadButton.RightBumper, NativeButton.RightTrigger1),
         (Veskaro.Platform.Input.GamepadButton.Start, NativeButton.MiddleRight),
         (Veskaro.Platform.Input.GamepadButton.Back, NativeButton.MiddleLeft),
+        (Veskaro.Platform.Input.GamepadButton.DPadUp, NativeButton.LeftFaceUp),
+        (Veskaro.Platform.Input.GamepadButton.DPadDown, NativeButton.LeftFaceDown),
+        (Veskaro.Platform.Input.GamepadButton.DPadLeft, NativeButton.LeftFaceLeft),
+        (Veskaro.Platform.Input.GamepadButton.DPadRight, NativeButton.LeftFaceRight),
     };
 
     private bool _captured;

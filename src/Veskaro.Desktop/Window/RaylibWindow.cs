@@ -91,7 +91,18 @@ internal sealed class RaylibWindow : IWindow, IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
             Screen.FullScreen = !IsFullscreen;
         if (Screen.FullScreen != IsFullscreen) SetFullscreen(Screen.FullScreen);
+        ApplySizeRequest();
         ApplyFrameRate();
+    }
+
+    private static void ApplySizeRequest()
+    {
+        var (w, h) = Screen.RequestedSize;
+        if (w <= 0 || h <= 0) return;
+        Screen.ClearSizeRequest();
+        if (IsFullscreen) return;
+        Raylib.SetWindowSize(w, h);
+        Log.Info($"Window size set to {w}x{h}.");
     }
 
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();

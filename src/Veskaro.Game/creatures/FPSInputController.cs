@@ -24,6 +24,12 @@ public class FPSInputController : Behaviour
     /// <summary>A right button held at least this long (real seconds) looks through the scope only while held; a shorter press toggles it.</summary>
     public const float HoldToPeekSeconds = 0.35f;
 
+    /// <summary>Said on screen when a trigger pull is refused because the device has no network.</summary>
+    public const string OfflineMessage = "No network: the rifle fires only while the device is online";
+
+    /// <summary>How long (real seconds) the refusal stays on screen after a pull.</summary>
+    public const float OfflineNoticeSeconds = 2.5f;
+
     /// <summary>The controller of the current scene.</summary>
     public static FPSInputController? instance;
 
@@ -42,6 +48,8 @@ public class FPSInputController : Behaviour
     /// <summary>False until a game starts.</summary>
     public bool showCrosshair;
     public Camera? mainCam;
+    /// <summary>Shown for a moment when a trigger pull is refused for want of a network.</summary>
+    public GameObject? offlineNotice;
 
     [NotCopied] private bool _sliderSized;
     // The count last written to the ammo text: holding fire would otherwise rebuild it every frame.
@@ -51,6 +59,8 @@ public class FPSInputController : Behaviour
     [NotCopied] private int _lastZoomStep;
     // Real time of the right-button press that went into the scope; below 0 when none is held.
     [NotCopied] private float _peekSince = -1f;
+    [NotCopied] private float _offlineNoticeUntil;
+    [NotCopied] private bool _offlineLogged;
 
     public override void Awake()
     {
@@ -106,7 +116,7 @@ public class FPSInputController : Behaviour
         }
 
         // One key (shift or the breath button) both holds the breath against sway and speeds the walk.
-        bool shift = Controls.GetKey(Key.LeftShift) || Controls.GetButton("Breath");
+        bool shift = Controls.GetButton("Breath");
         if (FPSmotor is not null)
         {
             FPSmotor.Look = new Vector2(Controls.GetAxis("Mouse X"), Controls.GetAxis("Mouse Y"));
@@ -129,7 +139,12 @@ public class FPSInputController : Behaviour
                 if (gun is not null) ShowAmmo(gun.Magazine);
                 if (gun is not null && gun.Magazine == 0) play?.AmmoEnded?.SetActive(true);
             }
+            else if (Controls.GetButtonDown("Fire1"))
+            {
+                RefuseOffline();
+            }
         }
+        if (offlineNotice is { ActiveSelf: true } && Time.UnscaledTime >= _offlineNoticeUntil) offlineNotice.SetActive(false);
 
         // Z/X/C/V click the scope turrets (elevation, windage) to sight in.
         if (Controls.GetButtonDown("Fire2"))
@@ -154,6 +169,16 @@ public class FPSInputController : Behaviour
         if (Controls.GetKeyDown(Key.X)) gunHanddle?.OffsetAdjust(0, 1);
         if (Controls.GetKeyDown(Key.C)) gunHanddle?.OffsetAdjust(-1, 0);
         if (Controls.GetKeyDown(Key.V)) gunHanddle?.OffsetAdjust(1, 0);
+    }
+
+    // Once a pull, not every frame of a held trigger; the log hears it once a game.
+    private void RefuseOffline()
+    {
+        _offlineNoticeUntil = Time.UnscaledTime + OfflineNoticeSeconds;
+        offlineNotice?.SetActive(true);
+        if (_offlineLogged) return;
+        _offlineLogged = true;
+        Log.Info("A trigger pull was refused: the device reports no network (--online overrides the check).");
     }
 
     /// <summary>Sets the magazine to <paramref name="count"/> rounds (not added) and shows it.</summary>

@@ -6,6 +6,7 @@ using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.Shooting;
+using Veskaro.Game.world.sounds;
 
 namespace Veskaro.Game.creatures;
 

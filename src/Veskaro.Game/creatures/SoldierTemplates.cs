@@ -8,6 +8,7 @@ using Veskaro.Platform.Navigation;
 using Veskaro.Platform.Physics;
 using Veskaro.Platform.Shooting;
 using Veskaro.Game.creatures.models;
+using Veskaro.Game.world.sounds;
 
 namespace Veskaro.Game.creatures;
 

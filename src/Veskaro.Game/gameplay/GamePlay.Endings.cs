@@ -29,6 +29,7 @@ public partial class GamePlay
             case ModeSelection.ModeType.Hunter:
                 if (EnemyCount % KillsPerRound == 0) Invoke(nameof(Hunting), 2f);
                 LogAnalytics("Hunting_SharkKillCount" + Decimal(EnemyCount));
+                RecordHuntingKills(EnemyCount);
                 break;
             case ModeSelection.ModeType.Survival:
                 if (EnemyCount % KillsPerRound == 0) Invoke(nameof(TimePassed), 2f);
@@ -196,7 +197,10 @@ public partial class GamePlay
     {
         survivalRecord = timer;
         uiContainer.yourSurvivalTimeText?.Value = maxTime;
-        uiContainer.survivalRecordText?.Value = GameTimeFormat.Duration(StoredSurvivalRecord());
+        float best = StoredSurvivalRecord();
+        uiContainer.survivalRecordText?.Value = GameTimeFormat.Duration(best);
+        // The panel shows the best before this game beside this game's time; a better time is marked.
+        newRecordBadge?.SetActive(timer > best && timer > 0f);
     }
 
     /// <summary>Three seconds after the player died.</summary>

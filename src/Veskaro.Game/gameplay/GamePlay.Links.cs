@@ -50,6 +50,17 @@ public partial class GamePlay
         SaveLoadManager.TrySaveData(data);
     }
 
+    /// <summary>The most kills of one Hunter game is kept in the record's hunting record (an achievement counts it); saved when beaten.</summary>
+    private static void RecordHuntingKills(int kills)
+    {
+        if (PlayerData is not { } data || !(data.huntingRecord < kills)) return;
+        data.huntingRecord = kills;
+        SaveLoadManager.SaveData(data);
+    }
+
+    /// <summary>The coins and diamonds stay out of the way during play; the results screen and mode selection show them again.</summary>
+    private static void HideCurrencyCounters() => CoinsandDiamonds.instance?.ShowCounters(false);
+
     /// <summary>One guarded block of ad steps: a failure is logged and the rest of the block skipped.</summary>
     private static void AdSteps(Action<Ads1> steps) => Guarded.Run(() => steps(Ads1.Live));
 

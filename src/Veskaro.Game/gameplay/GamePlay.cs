@@ -29,6 +29,8 @@ public partial class GamePlay : Behaviour
     public GameObject? mainCanvas;
     /// <summary>The on-screen controls; may be absent.</summary>
     public GameObject? cfPanel;
+    /// <summary>Shown on the Survival record panel when this game's time beats the best before it.</summary>
+    public GameObject? newRecordBadge;
     /// <summary>Gun templates by gun number.</summary>
     public List<GameObject> gunlist = new();
     /// <summary>Where the copy of the chosen gun is held.</summary>
@@ -139,6 +141,7 @@ public partial class GamePlay : Behaviour
         }
 
         givenbulletpack = HighestOwnedBulletPack();
+        HideCurrencyCounters();
 
         if (GameOver.revive)
         {

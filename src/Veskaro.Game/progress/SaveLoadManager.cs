@@ -18,6 +18,12 @@ public static class SaveLoadManager
 
     [ThreadStatic] private static GameDataWriter? _writer;
 
+    /// <summary>The last save failed (a read-only disk, a full one): the screen says so until a save works again.</summary>
+    public static bool SaveFailing { get; private set; }
+
+    [ResetsPerRun]
+    private static void ResetFailing() => SaveFailing = false;
+
     public static string SavePath => Application.PersistentDataPath + "/" + FileName;
 
     /// <summary>Writes the whole record to the save file, replacing it only once the new file is safely on disk.</summary>
@@ -32,11 +38,16 @@ public static class SaveLoadManager
         try
         {
             SaveData(data);
+            if (SaveFailing) Log.Info($"The progress is saved to '{SavePath}' again.");
+            SaveFailing = false;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The progress could not be saved to '{SavePath}' ({ex.Message}); it is kept in memory and the next save writes it.");
+            // One line while it keeps failing: a read-only folder fails every save the same way.
+            if (!SaveFailing)
+                Log.Error($"The progress could not be saved to '{SavePath}' ({ex.Message}); it is kept in memory and the next save writes it.");
+            SaveFailing = true;
             return false;
         }
     }
@@ -83,7 +94,7 @@ public static class SaveLoadManager
     {
         if (File.Exists(SavePath)) return;
         data.InitializeCarNames();
-        SaveData(data);
+        TrySaveData(data);
     }
 
     private static void KeepAside(string path, string reason)

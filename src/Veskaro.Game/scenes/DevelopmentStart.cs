@@ -71,6 +71,19 @@ public static class DevelopmentStart
         }
     }
 
+    /// <summary>What is wrong with a development start's mode or level, or null when both are fine (or it is no such start).</summary>
+    public static string? Problem(HostOptions options)
+    {
+        if (!string.Equals(options.StartScene, GameplayScene.Name, StringComparison.Ordinal)) return null;
+        if (options.GameArguments.TryGetValue("mode", out var mode) && !TryParseMode(mode, out _))
+            return $"--mode takes survival, hunter or campaign, not '{mode}'.";
+        int last = content.CampaignLevels.All.Length;
+        if (options.GameArguments.TryGetValue("level", out var level)
+            && !(int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1 && n <= last))
+            return $"--level takes a Campaign level from 1 to {last}, not '{level}'.";
+        return null;
+    }
+
     /// <summary>A development start chosen in the development scene's launcher rather than on the command line.</summary>
     public static void Choose(ModeSelection.ModeType mode, int level)
     {

@@ -1,5 +1,6 @@
 using Veskaro.Game.ui;
 using System.Numerics;
+using Veskaro.Game.creatures;
 using Veskaro.Game.gameplay;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;
@@ -26,6 +27,7 @@ public static partial class GameplayScene
         public required Button FireButton;
         public required Image Health;
         public GameObject? PainOverlay;
+        public required GameObject OfflineNotice;
     }
 
     private static RifleControls BuildHud(GamePlay game, GameObject canvas)
@@ -124,10 +126,19 @@ public static partial class GameplayScene
         var ammo = Panel.Add(controls.Transform, "AmmoPanel", Anchor.BottomRight, new Vector2(-Theme.EdgeMargin - 10, Theme.EdgeMargin + 160), new Vector2(136, 48), Theme.HudPanel);
         var ammoText = Label.Add(ammo.Transform, "Ammo", "0", 28, Anchor.Center, Vector2.Zero, new Vector2(130, 44), color: Theme.Coin);
 
-        game.onBoarding.cameraRotateUI = Hint.Add(canvas.Transform, "HintLook", "Move the mouse to look around the sea");
-        game.onBoarding.zoom = Hint.Add(canvas.Transform, "HintZoom", "Right-click or roll the wheel to zoom the scope");
-        game.onBoarding.fire = Hint.Add(canvas.Transform, "HintFire", "Left-click to fire. Hold Shift to steady your aim");
+        game.onBoarding.cameraRotateUI = Hint.Add(canvas.Transform, "HintLook", "Move the mouse to look around the sea", HintLift, HintWidth);
+        game.onBoarding.zoom = Hint.Add(canvas.Transform, "HintZoom", "Right-click or roll the wheel to zoom the scope", HintLift, HintWidth);
+        game.onBoarding.fire = Hint.Add(canvas.Transform, "HintFire", "Left-click to fire. Hold Shift to steady your aim", HintLift, HintWidth);
 
-        return new RifleControls { Ammo = ammoText, ZoomSlider = slider, ZoomButton = zoomButton, FireButton = fire, Health = health };
+        var offline = Hint.Add(canvas.Transform, "OfflineNotice", FPSInputController.OfflineMessage, NoticeLift, HintWidth);
+
+        return new RifleControls { Ammo = ammoText, ZoomSlider = slider, ZoomButton = zoomButton, FireButton = fire, Health = health, OfflineNotice = offline };
     }
+
+    // Hints sit at the bottom edge, under the scope's circle and between the health bar and the rifle
+    // controls, so nothing covers what the player is aiming at; the no-network notice just above them.
+    private const float HintLift = 22f;
+    private const float NoticeLift = 100f;
+    // Narrow enough to leave the banner's hide button (bottom-left) and the zoom control (bottom-right) free.
+    private const float HintWidth = 580f;
 }

@@ -90,6 +90,11 @@ public static partial class GameplayScene
         var yourTime = Label.Add(survival.Transform, "YourTime", "00:00:00", Theme.HeadingSize + 6, Anchor.Center, new Vector2(-150, 22), new Vector2(280, 56));
         Label.Add(survival.Transform, "BestTimeLabel", "BEST TIME", Theme.BodySize, Anchor.Center, new Vector2(150, 70), new Vector2(260, 34), color: Theme.TextMuted);
         var bestTime = Label.Add(survival.Transform, "BestTime", "00:00:00", Theme.HeadingSize + 6, Anchor.Center, new Vector2(150, 22), new Vector2(280, 56), color: Theme.Coin);
+        var badge = Panel.Add(survival.Transform, "NewRecord", Anchor.Center, new Vector2(-150, -34), new Vector2(230, 40), Theme.Coin);
+        Label.Add(badge.Transform, "Text", "NEW RECORD!", Theme.BodySize, Anchor.Center, Vector2.Zero, new Vector2(220, 36), color: Theme.Panel);
+        badge.GameObject.AddComponent<SlideIn>().from = new Vector2(0, -20);
+        badge.GameObject.SetActive(false);
+        game.newRecordBadge = badge.GameObject;
         RecordButtons(survival, game);
 
         var hunting = Dialogue.Add(canvas.Transform, "HuntingRecord", "THE HUNT IS OVER", DialogueSize, Theme.Danger);

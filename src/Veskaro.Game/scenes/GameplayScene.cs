@@ -9,6 +9,7 @@ using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.Shooting;
+using Veskaro.Game.world.sounds;
 
 namespace Veskaro.Game.scenes;
 
@@ -106,6 +107,7 @@ public static partial class GameplayScene
         input.ammoText = controls.Ammo;
         input.slid = controls.ZoomSlider;
         input.painImage = painOverlay;
+        input.offlineNotice = controls.OfflineNotice;
         controls.ZoomSlider.OnValueChanged.AddListener(input.valuchna);
         controls.ZoomButton.OnClick.AddListener(input.ToggleZoomBtn);
         controls.FireButton.GameObject.AddComponent<HoldButton>().button = "Fire1";

@@ -8,6 +8,7 @@ using Veskaro.Platform.Engine;
 using Veskaro.Platform.Input;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.UI;
+using Veskaro.Game.world.sounds;
 
 namespace Veskaro.Game.scenes;
 

@@ -18,14 +18,13 @@ public static class SceneCatalog
     public static void Register(GameSetup setup)
     {
         Add(setup, 0, FirstLaunchScene.Build, FirstLaunchScene.Name);
-        // Until the main menu exists, its names lead back to the development scene's launcher, so
-        // "main menu" buttons in play never lead nowhere.
-        Add(setup, 9, DevelopmentScene.Build, Development, "Mainmenu", "MainMenu");
+        Add(setup, 9, DevelopmentScene.Build, Development);
         Add(setup, 1, AdsGalleryScene.Build, AdsGallery);
         setup.AddSystem(new AdsGalleryHints());
         UiGalleryScene.Configure(setup.Options);
         Add(setup, 2, UiGalleryScene.Build, UiGallery);
         setup.AddSystem(new DevelopmentLabel());
+        Add(setup, 3, MainMenuScene.Build, [MainMenuScene.Name, .. MainMenuScene.Aliases]);
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
         Add(setup, 5, ModeSelectionScene.Build, ModeSelectionScene.Name);
         Add(setup, 7, LevelSelectionScene.Build, LevelSelectionScene.Name);

@@ -109,7 +109,7 @@ public sealed class AudioSource : Behaviour
         _busyUntil = Math.Max(_busyUntil, Time.RealtimeSinceStartup + clip.Length / MathF.Abs(pitch));
         if (Mute) return;
         var (gain, pan) = Placement();
-        float volume = _volume * scale * gain;
+        float volume = _volume * scale * gain * AudioMix.EffectsVolume;
         if (volume <= 0f) return;
         AudioDevice.Output.Play(clip, volume, pan, pitch);
     }
@@ -135,7 +135,7 @@ public sealed class AudioSource : Behaviour
     {
         if (!_looping || Clip is null) return;
         if (_channel == 0) _channel = Interlocked.Increment(ref _nextChannel);
-        float volume = Mute ? 0f : _volume * Placement().Gain;
+        float volume = Mute ? 0f : _volume * Placement().Gain * AudioMix.MusicVolume;
         if (!force && MathF.Abs(volume - _loopVolume) < 0.002f) return;
         _loopVolume = volume;
         AudioDevice.Output.SetLoop(_channel, Clip, volume);

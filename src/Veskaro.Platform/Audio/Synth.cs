@@ -1,10 +1,10 @@
 namespace Veskaro.Platform.Audio;
 
 /// <summary>
-/// The small kit the sound library builds its clips from: seeded noise, filters, envelopes and
+/// The small kit a game's sound recipes build their clips from: seeded noise, filters, envelopes and
 /// finishing steps. Everything is deterministic, so a clip is the same on every run and machine.
 /// </summary>
-internal static class Synth
+public static class Synth
 {
     public const int Rate = 44100;
 

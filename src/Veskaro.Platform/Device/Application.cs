@@ -56,6 +56,8 @@ internal sealed class DeviceState
     public int SystemMemoryMB = 8192;
     public int ScreenWidth = 1280;
     public int ScreenHeight = 720;
+    public int RequestedWidth;
+    public int RequestedHeight;
     public bool FullScreen;
     public int SleepTimeout = -2;
     public int QualityLevel = 2;

@@ -39,6 +39,19 @@ public static class Screen
         set => Application.State.SleepTimeout = value;
     }
 
+    /// <summary>A window size the player asked for, carried out by the desktop window at the next frame; (0, 0) when none is pending.</summary>
+    public static (int Width, int Height) RequestedSize => (Application.State.RequestedWidth, Application.State.RequestedHeight);
+
+    /// <summary>Asks the window to take this size in pixels (sizes below 320 x 180 are raised to it); ignored in fullscreen.</summary>
+    public static void RequestSize(int width, int height)
+    {
+        Application.State.RequestedWidth = Math.Max(320, width);
+        Application.State.RequestedHeight = Math.Max(180, height);
+    }
+
+    /// <summary>The window has carried out the size request.</summary>
+    public static void ClearSizeRequest() => Application.State.RequestedWidth = Application.State.RequestedHeight = 0;
+
     internal static void SetSize(int width, int height)
     {
         Application.State.ScreenWidth = Math.Max(1, width);

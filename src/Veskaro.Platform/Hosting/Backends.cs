@@ -68,4 +68,6 @@ public sealed class HostBackends
     public Audio.IAudioOutput Audio { get; init; } = new Audio.SilentAudioOutput();
     /// <summary>Where log lines go besides the host's own capture (the desktop's log file and stderr).</summary>
     public IReadOnlyList<Engine.ILogSink> LogSinks { get; init; } = Array.Empty<Engine.ILogSink>();
+    /// <summary>Flushes a folder's entries to disk after a save's rename; none headless.</summary>
+    public Action<string>? FolderFlush { get; init; }
 }

@@ -18,7 +18,7 @@ public sealed partial class GameHost
 
     private void StartAnalytics()
     {
-        _analytics = new AnalyticsRecorder(DataDirectory);
+        _analytics = new AnalyticsRecorder(DataDirectory) { Fault = _options.AnalyticsFault };
         AnalyticsClient.Recorder = _analytics;
     }
 }

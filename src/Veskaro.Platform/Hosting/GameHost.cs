@@ -93,6 +93,9 @@ public sealed partial class GameHost : IDisposable
 
         DataDirectory = DataFolder.Resolve(_options.DataDirectory);
         Directory.CreateDirectory(DataDirectory);
+        AtomicFile.FlushFolder = _backends.FolderFlush;
+        if (AtomicFile.RemoveStale(DataDirectory) is > 0 and var stale)
+            Engine.Log.Info($"Removed {stale} temporary file(s) that an interrupted save left in the data folder.");
         var state = new DeviceState
         {
             DataPath = DataDirectory,
@@ -106,6 +109,7 @@ public sealed partial class GameHost : IDisposable
         if (_options.NetworkReachable is bool fixedReachability) state.NetworkReachable = () => fixedReachability;
         else state.NetworkReachable = ReachabilityProbe.Detect;
         if (_options.UtcNow is DateTime fixedNow) state.UtcNow = () => fixedNow;
+        state.WriteFault = _options.DataWriteFault;
         Application.State = state;
         Veskaro.Platform.Audio.AudioDevice.Output = _backends.Audio;
         PlayerPrefs.Open(DataDirectory);

@@ -40,6 +40,12 @@ public sealed class HostOptions
     /// <summary>A fixed wall-clock time (UTC) for the run; null reads the machine's clock.</summary>
     public DateTime? UtcNow { get; set; }
 
+    /// <summary>A fault on writes into the data folder from the boot on (see <see cref="GameHost.DataWriteFault"/>, which changes it later).</summary>
+    public Device.DataWriteFault? DataWriteFault { get; set; }
+
+    /// <summary>A fault on the analytics client from the boot on (see <see cref="GameHost.AnalyticsFault"/>).</summary>
+    public Analytics.AnalyticsFault AnalyticsFault { get; set; }
+
     /// <summary>Folder of streaming assets; null means "StreamingAssets" beside the executable.</summary>
     public string? StreamingAssetsDirectory { get; set; }
 }

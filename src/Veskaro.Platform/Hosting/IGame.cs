@@ -12,6 +12,12 @@ public interface IGame
 
     /// <summary>Registers scenes and templates and adds the engine systems the game needs; called once per host boot.</summary>
     void Configure(GameSetup setup);
+
+    /// <summary>
+    /// What is wrong with the game's own start arguments (a mode or level it has not got), as one plain
+    /// sentence, or null when they are fine. Asked before a window opens, so a bad value stops the program.
+    /// </summary>
+    string? CheckArguments(HostOptions options) => null;
 }
 
 /// <summary>What a game may set up when a host boots it.</summary>

@@ -22,6 +22,9 @@ public sealed class TestInput : IInputSource
     // Held and released between frames, applied when the next frame captures, like keys: set at once,
     // the change would already be in the previous frame's state and never show as pressed or released.
     private readonly List<(string Name, bool Held)> _buttonChanges = new();
+    private readonly bool[] _pad = new bool[(int)GamepadButton.Count];
+    private readonly List<GamepadButton> _padPressedOnce = new();
+    private readonly List<GamepadButton> _padReleaseNext = new();
     private Vector2 _mousePosition = new(640, 360);
     private Vector2 _mouseDelta;
     private float _wheel;
@@ -30,6 +33,9 @@ public sealed class TestInput : IInputSource
     public void Hold(Key key) => _held[(int)key] = true;
 
     public void Release(Key key) => _held[(int)key] = false;
+
+    /// <summary>Presses a gamepad button for one frame (a gamepad counts as connected from then on).</summary>
+    public void PressGamepad(GamepadButton button) => _padPressedOnce.Add(button);
 
     /// <summary>Down in the next frame, up in the one after.</summary>
     public void Press(Key key) => _pressedOnce.Add(key);
@@ -118,6 +124,17 @@ public sealed class TestInput : IInputSource
             _buttonsReleaseNext.Add(name);
         }
         _buttonsPressedOnce.Clear();
+
+        foreach (var b in _padReleaseNext) _pad[(int)b] = false;
+        _padReleaseNext.Clear();
+        foreach (var b in _padPressedOnce)
+        {
+            _pad[(int)b] = true;
+            _padReleaseNext.Add(b);
+            frame.HasGamepad = true;
+        }
+        _padPressedOnce.Clear();
+        for (int i = 0; i < _pad.Length; i++) frame.GamepadButtons[i] = _pad[i];
 
         for (int i = 0; i < _mouse.Length; i++) frame.MouseButtons[i] = _mouse[i];
         foreach (var k in _tapped) frame.KeysTapped[(int)k] = true;

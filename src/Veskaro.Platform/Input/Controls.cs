@@ -130,18 +130,21 @@ public static class Controls
     public static bool GetButtonUp(string name) =>
         !GetButton(name) && (ButtonHeld(_before, name) || VirtualButtonsBefore.GetValueOrDefault(name));
 
-    private static bool ButtonHeld(InputFrame f, string name) => name switch
+    private static bool ButtonHeld(InputFrame f, string name) => BoundKeyHeld(f, name) || name switch
     {
-        "Fire1" => (CursorLocked && f.MouseButtons[(int)MouseButton.Left]) || f.Keys[(int)Key.LeftControl] || f.GamepadAxes[(int)GamepadAxis.RightTrigger] > 0.5f,
+        "Fire1" => (CursorLocked && f.MouseButtons[(int)MouseButton.Left]) || f.GamepadAxes[(int)GamepadAxis.RightTrigger] > 0.5f,
         "Fire2" => (CursorLocked && f.MouseButtons[(int)MouseButton.Right]) || f.GamepadAxes[(int)GamepadAxis.LeftTrigger] > 0.5f,
-        "Jump" => f.Keys[(int)Key.Space] || f.GamepadButtons[(int)GamepadButton.South],
+        "Jump" => f.GamepadButtons[(int)GamepadButton.South],
         "Submit" => f.Keys[(int)Key.Enter],
         "Cancel" => f.Keys[(int)Key.Escape] || f.GamepadButtons[(int)GamepadButton.Start],
-        "Breath" => f.Keys[(int)Key.LeftShift] || f.GamepadButtons[(int)GamepadButton.LeftBumper],
-        "Reload" => f.Keys[(int)Key.R] || f.GamepadButtons[(int)GamepadButton.West],
-        "Switch" => f.Keys[(int)Key.Q] || f.GamepadButtons[(int)GamepadButton.North],
+        "Breath" => f.GamepadButtons[(int)GamepadButton.LeftBumper],
+        "Reload" => f.GamepadButtons[(int)GamepadButton.West],
+        "Switch" => f.GamepadButtons[(int)GamepadButton.North],
         _ => false,
     };
+
+    /// <summary>The keyboard key the player bound to a button (see <see cref="KeyBindings"/>).</summary>
+    private static bool BoundKeyHeld(InputFrame f, string name) => KeyBindings.Get(name) is var key && key != Key.None && f.Keys[(int)key];
 
     private static float Pair(Key positive, Key negative) =>
         (_now.Keys[(int)positive] ? 1f : 0f) - (_now.Keys[(int)negative] ? 1f : 0f);

@@ -19,4 +19,4 @@ public enum MouseButton { Left, Right, Middle }
 /// <summary>Gamepad controls, already given a dead zone by the host; triggers rest at 0.</summary>
 public enum GamepadAxis { LeftX, LeftY, RightX, RightY, LeftTrigger, RightTrigger, Count }
 
-public enum GamepadButton { South, East, West, North, LeftBumper, RightBumper, Start, Back, Count }
+public enum GamepadButton { South, East, West, North, LeftBumper, RightBumper, Start, Back, DPadUp, DPadDown, DPadLeft, DPadRight, Count }

@@ -60,8 +60,9 @@ public class FPSController : Behaviour
         FollowExternalPlacement();
         // One broken axis reading would leave the aim NaN for the rest of the run.
         if (!float.IsFinite(look.X) || !float.IsFinite(look.Y)) return;
-        Yaw += look.X * Sensitivity.X * SensitivityScale;
-        Pitch -= look.Y * Sensitivity.Y * SensitivityScale;
+        float k = SensitivityScale * LookSettings.Multiplier(SensitivityScale);
+        Yaw += look.X * Sensitivity.X * k;
+        Pitch -= (LookSettings.InvertY ? -look.Y : look.Y) * Sensitivity.Y * k;
         ClampAim();
     }
 

@@ -29,6 +29,7 @@ public sealed partial class UiSystem
             }
         }
         while (clips-- > 0) list.PopClip();
+        DrawFocus(list);
     }
 
     private static void DrawNode(Draw2DList list, ref UiNode node, int screenWidth, int screenHeight)

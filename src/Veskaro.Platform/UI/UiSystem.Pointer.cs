@@ -38,7 +38,8 @@ public sealed partial class UiSystem
 
         for (int i = 0; i < _pendingClicks.Count; i++) DeliverClick(_pendingClicks[i]);
         _pendingClicks.Clear();
-        DeliverHotkeys();
+        bool enterTaken = DeliverNavigation();
+        DeliverHotkeys(enterTaken);
 
         if (Controls.CursorLocked)
         {
@@ -79,13 +80,14 @@ public sealed partial class UiSystem
     /// A button's key clicks it exactly when the mouse could: shown, interactable, and the top-most
     /// control at its centre (so nothing under a modal panel or an ad reacts). One press, one button.
     /// </summary>
-    private void DeliverHotkeys()
+    private void DeliverHotkeys(bool enterTaken)
     {
         if (IsTyping) return;
         for (int i = 0; i < _count; i++)
         {
             ref readonly var node = ref _nodes[i];
-            if (node.Selectable is not Button { Hotkey: not Key.None } button || !Controls.GetKeyDown(button.Hotkey)) continue;
+            if (node.Selectable is not Button { Hotkey: not Key.None } button || !HotkeyDown(button.Hotkey)) continue;
+            if (enterTaken && button.Hotkey == Key.Enter) continue;
             if (!button.Interactable) continue;
             var visible = Rect.Intersect(node.ScreenRect, node.Clip);
             if (visible.IsEmpty || PointerClaim.ClaimerAt(visible.Center) is not null) continue;
@@ -94,6 +96,12 @@ public sealed partial class UiSystem
             return;
         }
     }
+
+    /// <summary>A hotkey's press; the gamepad's B works Escape (back) and A works Enter (confirm).</summary>
+    private static bool HotkeyDown(Key key) =>
+        Controls.GetKeyDown(key)
+        || (key == Key.Escape && Controls.GetGamepadButtonDown(GamepadButton.East))
+        || (key == Key.Enter && Controls.GetGamepadButtonDown(GamepadButton.South));
 
     /// <summary>
     /// The top-most node under a window pixel. An overlay that claims the pixel takes it first; a shown
@@ -231,5 +239,6 @@ public sealed partial class UiSystem
         if (_hovered is { IsDestroyed: true }) _hovered = null;
         if (_pressed is { IsDestroyed: true } || _dragging is { IsDestroyed: true } || _scrolling is { IsDestroyed: true }) CancelPress();
         if (_focused is { IsDestroyed: true }) _focused = null;
+        if (_focus is { IsDestroyed: true }) _focus = null;
     }
 }

@@ -119,6 +119,9 @@ public sealed partial class UiSystem : EngineSystem, IOverlayProducer, IClickRou
                     node.ClipsChildren |= sr.ClipContent;
                     node.Hittable = true;
                     break;
+                case RectMask mask when mask.Enabled:
+                    node.ClipsChildren = true;
+                    break;
                 case ModalPanel m when m.Enabled:
                     node.Modal ??= m;
                     break;

@@ -25,6 +25,8 @@ public static class UiTheme
     public static readonly Color Confirm = Color.FromHex("#3fbf6b");
     public static readonly Color Danger = Color.FromHex("#e04a3f");
     public static readonly Color Accent = Color.FromHex("#5aaeff");
+    /// <summary>The ring around the control the keyboard or gamepad works.</summary>
+    public static readonly Color FocusRing = Color.FromHex("#ffe27a");
 
     // Text.
     public static readonly Color TextColor = Color.White;

@@ -13,7 +13,10 @@ public sealed class AnalyticsClientTests
         string[] names = { "Campaign_Start_Level3", "Survival_SharkKillCount12", "odd \"name\"\\ with\nbreaks" };
         foreach (var name in names) AnalyticsClient.LogEvent(name);
 
-        var lines = File.ReadAllLines(Path.Combine(host.DataDirectory, "analytics.jsonl"));
+        // Read as raw bytes, as a plain JSON-lines reader would: no byte-order mark before the first line.
+        var bytes = File.ReadAllBytes(Path.Combine(host.DataDirectory, "analytics.jsonl"));
+        Assert.Equal((byte)'{', bytes[0]);
+        var lines = System.Text.Encoding.UTF8.GetString(bytes).TrimEnd('\n').Split('\n');
         Assert.Equal(names.Length, lines.Length);
         for (int i = 0; i < lines.Length; i++)
         {

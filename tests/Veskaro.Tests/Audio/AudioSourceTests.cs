@@ -2,6 +2,7 @@ using System.Numerics;
 using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using static Veskaro.Tests.PhysicsFixture;
+using Veskaro.Game.world.sounds;
 
 namespace Veskaro.Tests;
 

@@ -2,6 +2,8 @@ using Veskaro.Desktop.CommandLine;
 
 namespace Veskaro.Tests.Desktop;
 
+// Serial: a start the game is asked about resets and configures the game's process-wide state.
+[Collection("Engine")]
 public class OptionParserTests
 {
     private static (ParseOutcome Outcome, string Output, string Error) Parse(params string[] args)
@@ -79,6 +81,8 @@ public class OptionParserTests
     [InlineData("--size", "99999x720")]
     [InlineData("--ads", "sometimes")]
     [InlineData("--seed", "many")]
+    [InlineData("--frames", "many")]
+    [InlineData("--level", "abc", "--scene", "GameplayScene")]
     [InlineData("--memory-mb", "0")]
     [InlineData("--frames", "-3")]
     [InlineData("--level", "0", "--scene", "GameplayScene")]
@@ -99,6 +103,26 @@ public class OptionParserTests
         var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.StartsWith("veskaro: ", lines[0]);
+        // Plain words: no .NET type names for a value that is not a number.
+        Assert.DoesNotContain("System.", lines[0]);
+        Assert.DoesNotContain("`", lines[0]);
+    }
+
+    [Theory]
+    [InlineData("--mode", "chess")]
+    [InlineData("--level", "99")]
+    [InlineData("--scene", "Nowhere")]
+    public void A_start_the_game_has_not_got_is_one_plain_line_and_exit_code_2_before_any_window(params string[] args)
+    {
+        var (outcome, _, _) = Parse(args[0] == "--scene" ? args : new[] { "--scene", "GameplayScene" }.Concat(args).ToArray());
+        Assert.True(outcome.ShouldRun);
+        var error = new StringWriter();
+        int code = Veskaro.Desktop.Hosting.DesktopHost.Run(outcome.Options!, new Veskaro.Game.VeskaroGame(), new StringWriter(), error);
+        Assert.Equal(2, code);
+        var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("veskaro: ", lines[0]);
+        Assert.Contains(args[1], lines[0]);
     }
 
     [Fact]

@@ -81,8 +81,8 @@ public sealed class PerRunGuardTests
     }
 
     /// <summary>
-    /// Each mode for a while (briefing, looking, shooting, the scope, a pause), then the galleries and
-    /// the range; <paramref name="look"/> at the end of each, while its scene is still up.
+    /// Each mode for a while (briefing, looking, shooting, the scope, a pause), then every other scene
+    /// of the build (galleries, range, menus); <paramref name="look"/> at the end of each, while its scene is still up.
     /// </summary>
     private static void PlayEverything(GameHost host, Action look)
     {
@@ -99,7 +99,10 @@ public sealed class PerRunGuardTests
             Play(host, seconds: 4);
             look();
         }
-        foreach (var scene in new[] { SceneCatalog.UiGallery, SceneCatalog.AdsGallery, "ShootingRange", SceneCatalog.Development })
+        // Then every other scene of the build, so a scene added later is covered too.
+        var others = World.Current.Scenes.Scenes.Select(scene => scene.Name).Where(name => name != GameplayScene.Name).ToList();
+        Assert.Contains(SceneCatalog.UiGallery, others);
+        foreach (var scene in others)
         {
             host.LoadScene(scene);
             Play(host, seconds: 4);

@@ -16,11 +16,14 @@ public sealed class HostFaultTests
 {
     private static FPSInputController Player => Controller.player!.GetComponent<FPSInputController>()!;
 
-    /// <summary>The gameplay scene with the ad manager the first scene of a run leaves behind; <paramref name="before"/> runs before its first frame.</summary>
-    private static Veskaro.Platform.Hosting.GameHost PlayingWithAds(string mode, Action<Veskaro.Platform.Hosting.GameHost>? before = null)
+    /// <summary>
+    /// The gameplay scene past its briefing, with the ad manager the first scene of a run leaves behind
+    /// (unless <paramref name="ads"/> is false); <paramref name="before"/> runs before its first frame.
+    /// </summary>
+    private static Veskaro.Platform.Hosting.GameHost PastBriefing(string mode, Action<Veskaro.Platform.Hosting.GameHost>? before = null, bool ads = true)
     {
         var host = Start(mode);
-        AdObjects.CreateManager();
+        if (ads) AdObjects.CreateManager();
         before?.Invoke(host);
         host.Step(1);
         host.Click("Canvas/Briefing/Ok");
@@ -32,7 +35,7 @@ public sealed class HostFaultTests
     [Fact]
     public void Ad_calls_that_throw_skip_the_rest_of_the_ad_block_and_the_pause_still_happens()
     {
-        using var host = PlayingWithAds("survival");
+        using var host = PastBriefing("survival");
         host.Ads.ThrowFromCalls = true;
         host.Click("Canvas/PauseButton");
 
@@ -52,7 +55,7 @@ public sealed class HostFaultTests
     [Fact]
     public void A_video_whose_load_failed_grants_nothing_and_the_next_press_asks_again_until_one_plays()
     {
-        using var host = PlayingWithAds("survival", h => h.Ads.FailNextLoads = 1); // the video asked for at start
+        using var host = PastBriefing("survival", h => h.Ads.FailNextLoads = 1); // the video asked for at start
         host.Advance(host.Ads.LoadDelay + 0.1);
         Assert.False(Ads1.instance!.rewardedAd!.IsLoaded());
 
@@ -74,7 +77,7 @@ public sealed class HostFaultTests
     [Fact]
     public void A_video_that_fails_to_show_is_logged_and_grants_nothing()
     {
-        using var host = PlayingWithAds("survival");
+        using var host = PastBriefing("survival");
         host.Advance(host.Ads.LoadDelay + 0.1);
         Player.mygun!.Magazine = 0;
         Controller.AmmoEnded!.SetActive(true);
@@ -92,7 +95,7 @@ public sealed class HostFaultTests
     [Fact]
     public void Going_offline_in_play_stops_ad_requests_and_coming_back_starts_them_again()
     {
-        using var host = PlayingWithAds("survival");
+        using var host = PastBriefing("survival");
         host.NetworkReachable = false;
         Assert.Equal(NetworkReachability.NotReachable, Application.InternetReachability);
         int before = host.Ads.Requests.Count;
@@ -108,10 +111,7 @@ public sealed class HostFaultTests
     [Fact]
     public void An_analytics_client_that_throws_is_logged_and_the_mode_starts_all_the_same()
     {
-        using var host = Start("survival");
-        host.AnalyticsFault = AnalyticsFault.Throw;
-        host.Step(1);
-        host.Click("Canvas/Briefing/Ok");
+        using var host = PastBriefing("survival", h => h.AnalyticsFault = AnalyticsFault.Throw, ads: false);
         host.Step(1);
 
         Assert.Contains("The analytics client failed to log 'Survival_Start'", host.Log.Messages);
@@ -124,10 +124,7 @@ public sealed class HostFaultTests
     [Fact]
     public void An_analytics_write_that_fails_keeps_the_event_in_the_run_and_logs_the_missing_line()
     {
-        using var host = Start("hunter");
-        host.AnalyticsFault = AnalyticsFault.FailWrites;
-        host.Step(1);
-        host.Click("Canvas/Briefing/Ok");
+        using var host = PastBriefing("hunter", h => h.AnalyticsFault = AnalyticsFault.FailWrites, ads: false);
 
         Assert.Contains(host.Analytics, e => e.Name == "Hunting_Start");
         Assert.Contains(host.Log.Messages, m => m.StartsWith("Analytics event 'Hunting_Start' was not written", StringComparison.Ordinal));
@@ -163,6 +160,52 @@ public sealed class HostFaultTests
     }
 
     [Fact]
+    public void Saves_that_keep_failing_are_one_log_line_and_a_notice_on_screen_until_a_save_works()
+    {
+        using var host = Playing("survival");
+        var data = SingltonClass.Instance.data;
+        var notice = EngineObject.FindObjectOfType<SaveProblemNotice>()?.panel;
+        Assert.NotNull(notice);
+        Assert.False(notice!.ActiveSelf);
+
+        host.DataWriteFault = new DataWriteFault(SaveLoadManager.FileName);
+        for (int i = 0; i < 3; i++) Assert.False(SaveLoadManager.TrySaveData(data));
+        host.Step(1);
+        Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.Contains(SaveProblemNotice.Message, Veskaro.Tests.UI.UiTestHost.Texts(Veskaro.Tests.UI.UiTestHost.Draw()));
+
+        host.DataWriteFault = null;
+        Assert.True(SaveLoadManager.TrySaveData(data));
+        host.Step(1);
+        Assert.False(notice.ActiveSelf);
+    }
+
+    [Fact]
+    public void Temporary_files_that_killed_saves_left_are_removed_at_start_up_and_the_save_beside_them_stays()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "veskaro-stale-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            // Ids far above any live process: writers killed mid-save.
+            File.WriteAllText(Path.Combine(folder, ".Saved GameData.2147480001.tmp"), "half a save");
+            File.WriteAllText(Path.Combine(folder, ".prefs.2147480002.tmp"), "half");
+            File.WriteAllText(Path.Combine(folder, "notes.tmp"), "not ours");
+            using (var host = new TestGame().Scene(() => { }, "Empty").Boot(new Veskaro.Platform.Hosting.HostOptions { DataDirectory = folder }))
+            {
+                Assert.Contains(host.Log.Messages, m => m.Contains("Removed 2 temporary file", StringComparison.Ordinal));
+            }
+            Assert.Empty(Directory.GetFiles(folder, ".*.tmp"));
+            Assert.True(File.Exists(Path.Combine(folder, "notes.tmp")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Preferences_that_cannot_be_written_stay_in_memory_and_the_file_keeps_its_old_values()
     {
         using var host = new TestGame().Scene(() => { }, "S").Boot();
@@ -176,5 +219,25 @@ public sealed class HostFaultTests
         Assert.Equal(4, PlayerPrefs.GetInt("volume"));
         Assert.Equal(before, File.ReadAllText(file));
         Assert.Contains(host.Log.Messages, m => m.StartsWith("The preferences could not be saved", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_first_start_on_a_disk_that_refuses_every_write_still_opens_the_game_and_says_why()
+    {
+        var options = new Veskaro.Platform.Hosting.HostOptions
+        {
+            DataDirectory = TempFolder.Create(),
+            DataWriteFault = new DataWriteFault(),
+            AnalyticsFault = AnalyticsFault.FailWrites,
+            NetworkReachable = true,
+        };
+        using var host = Veskaro.Platform.Hosting.GameHost.Headless(new Veskaro.Game.VeskaroGame(), options);
+        host.Boot();
+        host.Advance(5);
+
+        Assert.Empty(host.Exceptions);
+        Assert.Empty(Directory.GetFiles(host.DataDirectory, "*.tmp", SearchOption.AllDirectories));
+        Assert.False(File.Exists(SaveLoadManager.SavePath));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error);
     }
 }

@@ -5,16 +5,15 @@ namespace Veskaro.Tests.content;
 
 public sealed class AdUnitsTests
 {
+    // Each id once: the test set uses the network's one test banner for both banner sizes, and a
+    // repeated case would be one test id twice.
     public static TheoryData<string> EveryId()
     {
-        var data = new TheoryData<string> { AdUnits.LargeBanner };
+        var ids = new List<string> { AdUnits.LargeBanner };
         foreach (var set in new[] { AdUnits.Release, AdUnits.Test })
-        {
-            data.Add(set.SquareBanner);
-            data.Add(set.RectAngleBanner);
-            data.Add(set.Interstitial);
-            data.Add(set.Rewarded);
-        }
+            ids.AddRange(new[] { set.SquareBanner, set.RectAngleBanner, set.Interstitial, set.Rewarded });
+        var data = new TheoryData<string>();
+        foreach (var id in ids.Distinct()) data.Add(id);
         return data;
     }
 

@@ -98,6 +98,31 @@ public sealed class FPSInputControllerTests
     }
 
     [Fact]
+    public void A_trigger_pull_refused_for_want_of_a_network_says_so_once_for_a_moment()
+    {
+        GameObject notice = null!;
+        var p = Build(network: false, x =>
+        {
+            notice = new GameObject("OfflineNotice");
+            notice.SetActive(false);
+            x.Input.offlineNotice = notice;
+        });
+        using var host = p.Host;
+        host.Input.HoldButton("Fire1");
+        host.Step(30);
+        Assert.True(notice.ActiveSelf);
+        host.Advance(FPSInputController.OfflineNoticeSeconds + 0.5);
+        Assert.False(notice.ActiveSelf); // held all along: no new pull, no new message
+        host.Input.ReleaseButton("Fire1");
+        host.Step(1);
+        host.Input.PressButton("Fire1");
+        host.Step(2);
+        Assert.True(notice.ActiveSelf);
+        Assert.Single(host.Log.Messages, m => m.Contains("refused", StringComparison.Ordinal));
+        Assert.Equal(0, Rounds());
+    }
+
+    [Fact]
     public void WithANetworkHoldingFireShootsShowsTheMagazineAndTheLastRoundOpensTheOutOfBulletsPanel()
     {
         var p = Build();

@@ -61,6 +61,20 @@ public sealed class SurvivalTests
         Assert.Equal(GameTimeFormat.Duration(Clock.timer), Clock.timerText!.Value);
     }
 
+    [Theory]
+    [InlineData(40f, 65, true)]
+    [InlineData(40f, 40, false)]
+    [InlineData(40f, 12, false)]
+    [InlineData(0f, 0, false)]
+    public void The_record_panel_shows_the_best_before_this_game_and_marks_a_better_time(float best, int survived, bool marked)
+    {
+        using var host = Playing("survival");
+        SingltonClass.Instance.data.survivalRecord = best;
+        Controller.TimerStopped(survived, GameTimeFormat.Duration(survived));
+        Assert.Equal(GameTimeFormat.Duration(best), Ui.survivalRecordText!.Value);
+        Assert.Equal(marked, Controller.newRecordBadge!.ActiveSelf);
+    }
+
     [Fact]
     public void AKillInTheTwoSecondsAfterAWavesThirdCountsTowardTheNextWave()
     {

@@ -4,6 +4,7 @@ using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Hosting;
 using Veskaro.Tests.gameplay;
+using Veskaro.Game.world.sounds;
 
 namespace Veskaro.Tests.progress;
 

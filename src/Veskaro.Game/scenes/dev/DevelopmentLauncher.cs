@@ -14,6 +14,7 @@ public static class DevelopmentLauncher
 {
     private static readonly (string Name, string Caption, Action Start)[] Entries =
     {
+        ("MainMenu", "MAIN MENU", () => SceneManager.LoadScene(MainMenuScene.Name)),
         ("Survival", "SURVIVAL", () => Play(ModeSelection.ModeType.Survival, 1)),
         ("Hunter", "HUNTER", () => Play(ModeSelection.ModeType.Hunter, 1)),
         ("Campaign", "CAMPAIGN LEVEL 1", () => Play(ModeSelection.ModeType.Campaign, 1)),

@@ -6,6 +6,7 @@ using Veskaro.Game.ui;
 using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.UI;
+using Veskaro.Game.world.sounds;
 
 namespace Veskaro.Game.scenes.menu;
 

@@ -14,6 +14,8 @@ public sealed class PadlockPicture : IPicture
     private const int ArcSteps = 10;
     private const float Thickness = 0.2f;
     private const float ArcRadius = 0.38f;
+    // The lock sits a little low in its square, so the lifted shackle stays inside it.
+    private const float Down = 0.17f;
 
     private float _open;
 
@@ -28,10 +30,10 @@ public sealed class PadlockPicture : IPicture
     {
         var f = new PictureFrame(rect);
         if (f.TooSmall) return;
-        float lift = 0.24f * MathF.Min(1f, _open * 2f);
-        float swing = 28f * MathF.Max(0f, _open * 2f - 1f) * (MathF.PI / 180f);
+        float lift = 0.18f * MathF.Min(1f, _open * 2f);
+        float swing = 24f * MathF.Max(0f, _open * 2f - 1f) * (MathF.PI / 180f);
         // The shackle is drawn as a stroke: two legs joined by a half circle, turned about its right leg's foot.
-        var foot = new Vector2(ArcRadius, -0.02f);
+        var foot = new Vector2(ArcRadius, Down - 0.02f);
         var pivot = foot - new Vector2(0f, lift);
         Vector2 Shackle(Vector2 p)
         {
@@ -40,7 +42,7 @@ public sealed class PadlockPicture : IPicture
             float cos = MathF.Cos(swing), sin = MathF.Sin(swing);
             return pivot + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
         }
-        var arcCentre = new Vector2(0f, -0.36f);
+        var arcCentre = new Vector2(0f, Down - 0.36f);
         var previous = Shackle(new Vector2(-ArcRadius, foot.Y));
         var top = Shackle(arcCentre + new Vector2(-ArcRadius, 0f));
         f.Stroke(list, previous, top, Thickness, color);
@@ -57,9 +59,9 @@ public sealed class PadlockPicture : IPicture
         if (lift > 0f) f.Stroke(list, pivot, foot, Thickness, color);
 
         var shade = Shapes.Darker(color, 0.42f);
-        f.Box(list, -0.66f, -0.08f, 1.32f, 0.98f, color, 0.18f);
-        f.Box(list, -0.66f, -0.08f, 1.32f, 0.14f, Shapes.Lighter(color, 0.3f), 0.07f);
-        f.Circle(list, 0f, 0.32f, 0.14f, shade);
-        f.Box(list, -0.06f, 0.32f, 0.12f, 0.3f, shade, 0.04f);
+        f.Box(list, -0.66f, Down - 0.08f, 1.32f, 0.9f, color, 0.18f);
+        f.Box(list, -0.66f, Down - 0.08f, 1.32f, 0.14f, Shapes.Lighter(color, 0.3f), 0.07f);
+        f.Circle(list, 0f, Down + 0.3f, 0.14f, shade);
+        f.Box(list, -0.06f, Down + 0.3f, 0.12f, 0.28f, shade, 0.04f);
     }
 }

@@ -1,4 +1,5 @@
 using Veskaro.Platform.Audio;
+using Veskaro.Game.world.sounds;
 
 namespace Veskaro.Game.world.effects;
 

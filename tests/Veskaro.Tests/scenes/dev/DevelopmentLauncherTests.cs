@@ -12,7 +12,7 @@ public sealed class DevelopmentLauncherTests
     [InlineData("Survival", ModeSelection.ModeType.Survival)]
     [InlineData("Hunter", ModeSelection.ModeType.Hunter)]
     [InlineData("Campaign", ModeSelection.ModeType.Campaign)]
-    public void TheFirstSceneLeadsIntoAGameAndTheMainMenuButtonLeadsBack(string button, ModeSelection.ModeType mode)
+    public void The_first_scene_leads_into_a_game_whose_main_menu_button_leads_to_the_main_menu(string button, ModeSelection.ModeType mode)
     {
         using var host = GameHost.Headless(new VeskaroGame(), new HostOptions { DataDirectory = TempFolder.Create(), NetworkReachable = true, StartScene = "DevelopmentScene" });
         host.Boot();
@@ -28,6 +28,6 @@ public sealed class DevelopmentLauncherTests
         host.Click("Canvas/PauseButton");
         host.Click("Canvas/PauseDialouge/MainMenu");
         host.Step(1);
-        Assert.Equal("DevelopmentScene", host.ActiveScene);
+        Assert.Equal(Veskaro.Game.scenes.MainMenuScene.Name, host.ActiveScene);
     }
 }

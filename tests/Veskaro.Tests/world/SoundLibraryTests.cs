@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Veskaro.Platform.Audio;
+using Veskaro.Game.world.sounds;
 
 namespace Veskaro.Tests;
 

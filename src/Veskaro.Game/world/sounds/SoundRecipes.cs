@@ -1,6 +1,7 @@
+using Veskaro.Platform.Audio;
 using static Veskaro.Platform.Audio.Synth;
 
-namespace Veskaro.Platform.Audio;
+namespace Veskaro.Game.world.sounds;
 
 /// <summary>How each sound of the library is made, as mono samples at <see cref="Synth.Rate"/>.</summary>
 internal static class SoundRecipes

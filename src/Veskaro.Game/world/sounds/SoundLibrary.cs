@@ -1,4 +1,6 @@
-namespace Veskaro.Platform.Audio;
+using Veskaro.Platform.Audio;
+
+namespace Veskaro.Game.world.sounds;
 
 /// <summary>
 /// The game's sounds, synthesised in code on first use and kept for the run. Each clip is the same
