@@ -6,6 +6,7 @@ using Veskaro.Platform.Characters;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Navigation;
 using Veskaro.Platform.Physics;
+using Veskaro.Platform.Rendering;
 using Veskaro.Platform.Shooting;
 using Veskaro.Game.creatures.models;
 using Veskaro.Game.world.sounds;
@@ -73,6 +74,44 @@ public static class SoldierTemplates
         }
         if (soldier.GetComponent<Enemy>() is { } wanderer) wanderer.PatolDistance = wander;
         return soldier;
+    }
+
+    /// <summary>An enemy frogman in a black suit swimming a route at the surface (points at the sea's surface); a mine in his way takes him.</summary>
+    public static GameObject Frogman(Transform set, IReadOnlyList<Vector3> route, float speed = 2.5f, string name = "Frogman")
+    {
+        _frogman ??= BuildFrogman();
+        var points = new Vector3[route.Count];
+        for (int i = 0; i < route.Count; i++) points[i] = route[i] with { Y = CivilianTemplates.SwimHeight };
+        var waypoint = new GameObject($"{name} route", set);
+        for (int i = 0; i < points.Length; i++)
+        {
+            var p = new GameObject($"Point {i + 1}", waypoint.Transform);
+            p.Transform.Position = points[i];
+        }
+        var start = points.Length > 0 ? points[0] : Vector3.Zero;
+        var facing = points.Length > 1 ? GroundProbe.Facing(start, points[1], Quaternion.Identity) : Quaternion.Identity;
+        var frogman = EngineObject.Instantiate(_frogman, start, facing, set);
+        frogman.Name = name;
+        var ai = frogman.GetComponent<CivilianAI>()!;
+        ai.waypoint = waypoint;
+        ai.speed = speed;
+        ai.minDistance = 2f;
+        return frogman;
+    }
+
+    private static GameObject? _frogman;
+
+    private static GameObject BuildFrogman()
+    {
+        var suit = Color.FromBytes(0x18, 0x1c, 0x20);
+        var look = PeopleLooks.Swimmer(0) with { Shirt = suit, Sleeves = suit, Trousers = suit, Shoes = suit, Skin = PeopleLooks.Skins[1], Headgear = null, Hair = suit, BareShins = false };
+        var root = CharacterBody.Build(new CharacterBody.Setup("Frogman", Tags.Enemy, look, Hp, Score, TwoHanded: false,
+            new[] { PoseRule.Float(CharacterBody.MeasuredSpeed, -1f, BodyPose.Swim) }), out _);
+        var rb = root.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        rb.FreezeRotation = true;
+        root.AddComponent<CivilianAI>();
+        return root;
     }
 
     private static readonly PoseRule[] RiflemanRules =
@@ -167,6 +206,6 @@ public static class SoldierTemplates
     internal static void Reset()
     {
         Riflemen.Clear();
-        _wanderer = _shot = _flash = null;
+        _wanderer = _shot = _flash = _frogman = null;
     }
 }

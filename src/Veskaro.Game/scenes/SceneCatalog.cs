@@ -31,6 +31,8 @@ public static class SceneCatalog
         Add(setup, 8, GameOverScene.Build, GameOverScene.Name);
         ShootingRangeScene.Configure(setup.Options);
         setup.Scenes.Register(6, ShootingRangeScene.Build, ShootingRangeScene.Name);
+        CampaignSetScene.Configure(setup.Options);
+        Add(setup, CampaignSetScene.BuildIndex, CampaignSetScene.Build, CampaignSetScene.Name);
         Add(setup, 30, WeaponStoreScene.Build, WeaponStoreScene.Name);
     }
 
