@@ -23,10 +23,26 @@ public sealed partial class SimulatedAdNetwork : IPointerClaimer
         return null;
     }
 
+    // Escape is the close button's key: it closes what that button would close, when it would.
+    private void HandleEscape()
+    {
+        if (!Controls.RawKeyDown(Key.Escape)) return;
+        if (_video is not null)
+        {
+            if (_videoPaid) Log.Info("Test video closed after its reward.");
+            else Log.Info("Test video closed early: no reward.");
+            AbandonVideo();
+        }
+        else if (InterstitialCanClose)
+        {
+            CloseInterstitial();
+        }
+    }
+
     private void HandlePointer()
     {
         // Asked before anything changes, so the claim matches what was on screen when the player clicked.
-        if (!PointerClaim.ConsumedThisFrame || !Controls.GetMouseButtonDown(MouseButton.Left)) return;
+        if (!PointerClaim.ConsumedThisFrame || !Controls.RawMouseButtonDown(MouseButton.Left)) return;
         int width = Screen.Width, height = Screen.Height;
         var pixel = Controls.MousePosition;
         switch (HitTest(pixel, width, height))

@@ -96,6 +96,7 @@ public sealed partial class SimulatedAdNetwork : EngineSystem
     public override void EarlyUpdate()
     {
         HandlePointer();
+        HandleEscape();
         AnswerLoads();
         AdvanceVideo();
         Deliver();

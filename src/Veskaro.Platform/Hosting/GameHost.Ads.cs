@@ -23,6 +23,8 @@ public sealed partial class GameHost
         _ads = new SimulatedAdNetwork(mode);
         SimulatedAdNetwork.Current = _ads;
         PointerClaim.AddClaimer(_ads);
+        var network = _ads;
+        Controls.SuspendWhile = () => network.FullScreenAdOnScreen;
         world.AddSystem(_ads);
     }
 }

@@ -19,6 +19,22 @@ public static class Controls
     private static readonly Dictionary<string, bool> VirtualButtons = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, bool> VirtualButtonsBefore = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// While this holds at the start of a frame (a full-screen ad covers the screen), the game reads no
+    /// keys, buttons, axes or mouse for that frame: the overlay has the input, and reads it raw.
+    /// </summary>
+    public static Func<bool>? SuspendWhile { get; set; }
+
+    /// <summary>The game's input is withheld this frame (see <see cref="SuspendWhile"/>).</summary>
+    public static bool Suspended { get; private set; }
+
+    /// <summary>A key went down this frame, whoever has the input: for the overlay that holds it.</summary>
+    internal static bool RawKeyDown(Key key) => _now.Keys[(int)key] && !_before.Keys[(int)key];
+
+    internal static bool RawMouseButton(MouseButton b) => _now.MouseButtons[(int)b];
+
+    internal static bool RawMouseButtonDown(MouseButton b) => _now.MouseButtons[(int)b] && !_before.MouseButtons[(int)b];
+
     /// <summary>True while the mouse is captured for looking around (play), false when the cursor is free (menus, pause).</summary>
     public static bool CursorLocked { get; set; }
 
@@ -38,6 +54,7 @@ public static class Controls
         source.Capture(_now);
         HoldTaps(_now.Keys, _now.KeysTapped, _before.Keys, PendingKeyTaps);
         HoldTaps(_now.MouseButtons, _now.MouseTapped, _before.MouseButtons, PendingMouseTaps);
+        Suspended = SuspendWhile?.Invoke() == true;
     }
 
     // A tap that came while its key still showed held from the last tap waits a frame, so it shows as a press of its own.
@@ -71,21 +88,23 @@ public static class Controls
         Array.Clear(PendingKeyTaps);
         Array.Clear(PendingMouseTaps);
         CursorLocked = false;
+        SuspendWhile = null;
+        Suspended = false;
     }
 
-    public static bool GetKey(Key key) => _now.Keys[(int)key];
-    public static bool GetKeyDown(Key key) => _now.Keys[(int)key] && !_before.Keys[(int)key];
-    public static bool GetKeyUp(Key key) => !_now.Keys[(int)key] && _before.Keys[(int)key];
+    public static bool GetKey(Key key) => !Suspended && _now.Keys[(int)key];
+    public static bool GetKeyDown(Key key) => !Suspended && _now.Keys[(int)key] && !_before.Keys[(int)key];
+    public static bool GetKeyUp(Key key) => !Suspended && !_now.Keys[(int)key] && _before.Keys[(int)key];
 
-    public static bool GetMouseButton(MouseButton b) => _now.MouseButtons[(int)b];
-    public static bool GetMouseButtonDown(MouseButton b) => _now.MouseButtons[(int)b] && !_before.MouseButtons[(int)b];
-    public static bool GetMouseButtonUp(MouseButton b) => !_now.MouseButtons[(int)b] && _before.MouseButtons[(int)b];
+    public static bool GetMouseButton(MouseButton b) => !Suspended && _now.MouseButtons[(int)b];
+    public static bool GetMouseButtonDown(MouseButton b) => !Suspended && _now.MouseButtons[(int)b] && !_before.MouseButtons[(int)b];
+    public static bool GetMouseButtonUp(MouseButton b) => !Suspended && !_now.MouseButtons[(int)b] && _before.MouseButtons[(int)b];
 
     /// <summary>Window pixels, origin top-left.</summary>
     public static Vector2 MousePosition => _now.MousePosition;
-    public static Vector2 MouseDelta => _now.MouseDelta;
+    public static Vector2 MouseDelta => Suspended ? Vector2.Zero : _now.MouseDelta;
     /// <summary>Wheel notches this frame; positive away from the user.</summary>
-    public static float MouseWheel => _now.Wheel;
+    public static float MouseWheel => Suspended ? 0f : _now.Wheel;
     public static string InputString => _now.Typed.ToString();
     public static bool HasGamepad => _now.HasGamepad;
     public static float GetGamepadAxis(GamepadAxis a) => _now.GamepadAxes[(int)a];
@@ -104,6 +123,7 @@ public static class Controls
 
     public static float GetAxisRaw(string name)
     {
+        if (Suspended) return 0f;
         if (VirtualAxes.TryGetValue(name, out var v)) return v;
         switch (name)
         {
@@ -122,13 +142,13 @@ public static class Controls
         }
     }
 
-    public static bool GetButton(string name) => ButtonHeld(_now, name) || VirtualButtons.GetValueOrDefault(name);
+    public static bool GetButton(string name) => !Suspended && (ButtonHeld(_now, name) || VirtualButtons.GetValueOrDefault(name));
 
     public static bool GetButtonDown(string name) =>
         GetButton(name) && !(ButtonHeld(_before, name) || VirtualButtonsBefore.GetValueOrDefault(name));
 
     public static bool GetButtonUp(string name) =>
-        !GetButton(name) && (ButtonHeld(_before, name) || VirtualButtonsBefore.GetValueOrDefault(name));
+        !Suspended && !GetButton(name) && (ButtonHeld(_before, name) || VirtualButtonsBefore.GetValueOrDefault(name));
 
     private static bool ButtonHeld(InputFrame f, string name) => BoundKeyHeld(f, name) || name switch
     {

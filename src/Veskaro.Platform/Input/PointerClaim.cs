@@ -75,7 +75,7 @@ public static class PointerClaim
             return;
         }
         _consumed = false;
-        if (!Controls.GetMouseButtonDown(MouseButton.Left) && !Controls.GetMouseButtonDown(MouseButton.Right)) return;
+        if (!Controls.RawMouseButtonDown(MouseButton.Left) && !Controls.RawMouseButtonDown(MouseButton.Right)) return;
         var pixel = Controls.MousePosition;
         foreach (var claimer in Claimers)
         {
@@ -87,5 +87,5 @@ public static class PointerClaim
     }
 
     private static bool AnyButtonHeld() =>
-        Controls.GetMouseButton(MouseButton.Left) || Controls.GetMouseButton(MouseButton.Right);
+        Controls.RawMouseButton(MouseButton.Left) || Controls.RawMouseButton(MouseButton.Right);
 }

@@ -53,6 +53,42 @@ public sealed class HostFaultTests
     }
 
     [Fact]
+    public void Under_a_full_screen_ad_the_games_keys_do_nothing_and_escape_closes_it_only_when_its_close_button_would()
+    {
+        using var host = PlayingWithAds("survival");
+        host.Advance(3.05);
+        Kill();
+        Kill();
+        Kill();
+        host.Advance(2.1); // the wave ends: its panel, with an interstitial over it
+        Ads1.instance!.RequestInterstitial();
+        host.Advance(host.Ads.LoadDelay + 0.1);
+        Ads1.instance.ShowInterstitial();
+        host.Step(1);
+        Assert.NotNull(host.Ads.InterstitialOnScreen);
+        Assert.True(Controller.WavesComplete!.ActiveSelf);
+
+        // Too early for its close button: neither Escape nor the panel's Enter reaches the game behind.
+        host.Input.Press(Veskaro.Platform.Input.Key.Enter);
+        host.Step(2);
+        host.Input.Press(Veskaro.Platform.Input.Key.Escape);
+        host.Step(2);
+        Assert.NotNull(host.Ads.InterstitialOnScreen);
+        Assert.True(Controller.WavesComplete.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+
+        host.Advance(host.Ads.InterstitialCloseDelay + 0.1);
+        host.Input.Press(Veskaro.Platform.Input.Key.Escape);
+        host.Step(2);
+        Assert.Null(host.Ads.InterstitialOnScreen);
+        Assert.True(Controller.WavesComplete.ActiveSelf); // the press closed the ad and nothing else
+
+        host.Input.Press(Veskaro.Platform.Input.Key.Enter);
+        host.Step(2);
+        Assert.False(Controller.WavesComplete.ActiveSelf);
+    }
+
+    [Fact]
     public void A_video_whose_load_failed_grants_nothing_and_the_next_press_asks_again_until_one_plays()
     {
         using var host = PastBriefing("survival", h => h.Ads.FailNextLoads = 1); // the video asked for at start

@@ -45,6 +45,12 @@ public sealed class AdsGalleryTests
         Assert.Contains("Test video", DrawnTexts(host));
         Assert.Contains(((int)Math.Ceiling(host.Ads.VideoSecondsLeft)).ToString(), DrawnTexts(host));
 
+        // Under a full-screen ad the gallery's keys do nothing; once it is closed they work again.
+        host.Input.Press(Key.L);
+        host.Step(2);
+        Assert.False(Largebanner.instance!.bannerView!.IsVisible);
+        host.Ads.AbandonVideo();
+        host.Step(1);
         host.Input.Press(Key.L);
         host.Step(2);
         Assert.True(Largebanner.instance!.bannerView!.IsVisible);
