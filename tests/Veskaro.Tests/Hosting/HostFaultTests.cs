@@ -55,7 +55,7 @@ public sealed class HostFaultTests
     [Fact]
     public void Under_a_full_screen_ad_the_games_keys_do_nothing_and_escape_closes_it_only_when_its_close_button_would()
     {
-        using var host = PlayingWithAds("survival");
+        using var host = PastBriefing("survival");
         host.Advance(3.05);
         Kill();
         Kill();
