@@ -155,8 +155,9 @@ public class FPSInputController : Behaviour
         }
         else if (Controls.GetButtonUp("Fire2") && _peekSince >= 0f)
         {
-            // A long hold was a peek: letting go leaves the scope again.
-            if (Time.UnscaledTime - _peekSince >= HoldToPeekSeconds && mygun is { Zooming: true })
+            // A long hold was a peek: letting go leaves the scope again (always, for a player who zooms on hold).
+            bool peek = LookSettings.ZoomOnHold || Time.UnscaledTime - _peekSince >= HoldToPeekSeconds;
+            if (peek && mygun is { Zooming: true })
             {
                 gunHanddle?.Zoom();
                 SliderFollowsZoom();

@@ -26,6 +26,8 @@ public sealed partial class UiSystem
     private enum Move { None, Up, Down, Left, Right, Next, Previous }
 
     private Selectable? _focus;
+    // Controls that had the focus when a panel opened over them, to give it back when the panel closes.
+    private readonly List<Selectable> _covered = new();
     private bool _navigating;
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
     private Move _held;
@@ -52,7 +54,7 @@ public sealed partial class UiSystem
 
         var move = ReadMove();
         bool submit = Controls.GetKeyDown(Key.Enter) || Controls.GetGamepadButtonDown(GamepadButton.South);
-        if (_navigating && !IsNavigable(_focus)) _focus = FirstNavigable();
+        if (_navigating && !IsNavigable(_focus)) Refocus();
         if (move == Move.None && !submit) return false;
 
         if (!_navigating)
@@ -60,7 +62,7 @@ public sealed partial class UiSystem
             // Enter with no focus shown belongs to the hotkeys (a dialogue's confirm button).
             if (move == Move.None) return false;
             _navigating = true;
-            if (!IsNavigable(_focus)) _focus = FirstNavigable();
+            if (!IsNavigable(_focus)) Refocus();
             return false;
         }
         if (_focus is not { } focused) return false;
@@ -78,6 +80,29 @@ public sealed partial class UiSystem
         }
         if (Neighbour(focused, move) is { } next) _focus = next;
         return false;
+    }
+
+    /// <summary>
+    /// The focused control can no longer be reached: a panel opened over it (it waits to get the focus
+    /// back), or it went away (the control a closed panel covered gets it back, else the first one).
+    /// </summary>
+    private void Refocus()
+    {
+        if (_focus is { IsDestroyed: false, GameObject.ActiveInHierarchy: true } covered && !_covered.Contains(covered)) _covered.Add(covered);
+        for (int i = _covered.Count - 1; i >= 0; i--)
+        {
+            var back = _covered[i];
+            if (back.IsDestroyed || !back.GameObject.ActiveInHierarchy)
+            {
+                _covered.RemoveAt(i);
+                continue;
+            }
+            if (!IsNavigable(back)) continue;
+            _covered.RemoveAt(i);
+            _focus = back;
+            return;
+        }
+        _focus = FirstNavigable();
     }
 
     private void Activate(Selectable control)

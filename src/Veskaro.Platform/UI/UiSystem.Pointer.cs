@@ -240,5 +240,6 @@ public sealed partial class UiSystem
         if (_pressed is { IsDestroyed: true } || _dragging is { IsDestroyed: true } || _scrolling is { IsDestroyed: true }) CancelPress();
         if (_focused is { IsDestroyed: true }) _focused = null;
         if (_focus is { IsDestroyed: true }) _focus = null;
+        _covered.RemoveAll(static c => c.IsDestroyed);
     }
 }

@@ -9,6 +9,7 @@ using Veskaro.Platform.UI;
 
 namespace Veskaro.Tests.frontend;
 
+[Collection("Engine")]
 public class MainMenuTests
 {
     [Theory]
