@@ -29,6 +29,7 @@ public static class GunModels
         int index = Math.Clamp(gun, 0, Rifles.Count - 1);
         var look = Rifles.All[index].Look;
         var root = new GameObject($"Gun {index} {Rifles.All[index].Name}", parent);
+        root.Transform.LocalScale = new Vector3(look.Girth, look.Girth, 1f);
         Part(root, "Body", Body(index, look));
         var parts = new Gunparts();
         for (int v = 0; v < Variants; v++)

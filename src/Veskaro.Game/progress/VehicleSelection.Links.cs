@@ -17,6 +17,7 @@ public partial class VehicleSelection
     /// <summary>The coin and diamond display shows the record's balance and diamonds.</summary>
     private static void RefreshCurrencies()
     {
+        if (EngineObject.IsAlive(CoinsandDiamonds.instance)) CoinsandDiamonds.instance!.UpdataCoinsAndDiamonds();
     }
 
     /// <summary>One guarded block of ad steps: a failure is logged and the rest of the block skipped.</summary>

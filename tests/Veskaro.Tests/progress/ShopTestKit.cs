@@ -47,7 +47,7 @@ internal static class ShopTestKit
     /// <summary>Browses to gun <paramref name="gun"/> with the arrow buttons.</summary>
     public static void BrowseTo(GameHost host, int gun)
     {
-        while (Shop.PlayerID < gun) host.Click(Store + "/Next");
-        while (Shop.PlayerID > gun) host.Click(Store + "/Prev");
+        while (Shop.PlayerID < gun) host.Click(Selection + "/Next");
+        while (Shop.PlayerID > gun) host.Click(Selection + "/Prev");
     }
 }

@@ -18,7 +18,7 @@ public sealed class WeaponShopTests
         Assert.False(Shown(Shop.BuyButton) || Shown(Shop.WatchAd) || Shown(Shop.LockImage));
         Assert.Equal(Rifles.All[0].Name, Shop.playernametext!.Value);
 
-        host.Click(Store + "/Next");
+        host.Click(Selection + "/Next");
         Assert.Equal(1, Shop.PlayerID);
         Assert.True(Shown(Shop.Players[1]));
         Assert.False(Shown(Shop.Players[0]));
@@ -33,10 +33,10 @@ public sealed class WeaponShopTests
     public void Browsing_stops_at_both_ends_and_every_press_clicks()
     {
         using var host = Open();
-        host.Click(Store + "/Prev");
+        host.Click(Selection + "/Prev");
         Assert.Equal(0, Shop.PlayerID);
         Assert.Equal(1, Clicks(host));
-        for (int i = 0; i < Rifles.Count + 1; i++) host.Click(Store + "/Next");
+        for (int i = 0; i < Rifles.Count + 1; i++) host.Click(Selection + "/Next");
         Assert.Equal(Rifles.Count - 1, Shop.PlayerID);
         Assert.Equal(Rifles.Count + 2, Clicks(host));
         Assert.Single(Shop.Players, p => Shown(p));
@@ -58,6 +58,7 @@ public sealed class WeaponShopTests
         Assert.Equal(!bought, Shown(Shop.NoCashDialouge));
         Assert.Equal(bought, Saved.carData[1].unlocked);
         Assert.Equal(bought ? 0 : balance, Saved.balance);
+        Assert.Equal((bought ? 0 : balance).ToString(), CoinsandDiamonds.instance!.coinstext!.Value);
         Assert.Equal(bought ? 1 : 0, Saved.selectedCar);
         Assert.Equal(bought, Shown(Shop.UPgradebutton));
         Assert.Equal(!bought, Shown(Shop.LockImage));

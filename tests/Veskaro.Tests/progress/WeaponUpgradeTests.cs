@@ -20,12 +20,15 @@ public sealed class WeaponUpgradeTests
         host.Click(Selection + "/Upgrade");
         Assert.True(Shown(Shop.GunUpgradePannel));
         Assert.False(Shown(Shop.GunSelectionPannel));
+        // The panel keeps to the gun it opened on: no browsing to a gun not owned from here.
+        Assert.False(Shown(Shop.GunSelectionPannel!.Transform.Find("Next")!.GameObject));
         host.Click(Upgrades + "/DamageBuyButtons/Coins");
 
         Assert.Equal(1, Saved.carData[0].Damageupgradecount);
         Assert.Equal(40, BulletDamage(0));
         Assert.Equal("40", Shop.weaponSpecUI.damageText!.Value);
         Assert.Equal(300, Saved.balance);
+        Assert.Equal("300", CoinsandDiamonds.instance!.coinstext!.Value);
     }
 
     [Theory]

@@ -22,6 +22,8 @@ public static class WeaponStoreScene
         RenderSettings.SkyTopColor = Color.FromBytes(0x2a, 0x4a, 0x7a);
         RenderSettings.SkyHorizonColor = Color.FromBytes(0xc9, 0xb2, 0x86);
 
+        // As in the main menu, the coin and diamond counters stand over the store.
+        CoinsandDiamondsDisplay.Place();
         var canvas = UiBuilder.CreateCanvas();
         GameObject? store = null;
         TextButton.Add(canvas.Transform, "OpenStore", "WEAPON STORE", Anchor.BottomLeft, new Vector2(Theme.EdgeMargin, Theme.EdgeMargin), Theme.WideButton, () => store!.SetActive(true));

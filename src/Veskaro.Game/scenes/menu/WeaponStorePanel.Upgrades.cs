@@ -44,6 +44,7 @@ public static partial class WeaponStorePanel
             if (TextButton.Caption(tabs[i]) is { } caption)
             {
                 caption.Color = TabCaption;
+                caption.ShadowColor = Color.Clear;
                 caption.FontSize = Theme.BodySize;
             }
         }

@@ -19,12 +19,13 @@ public static partial class WeaponStorePanel
 {
     public const string RootName = "WeaponStore";
 
-    /// <summary>The store's panel, centred on the 1280 x 720 canvas.</summary>
-    private static readonly Vector2 StoreSize = new(1216, 656);
+    /// <summary>The store's panel: below the coin and diamond counters along the top of the screen.</summary>
+    private static readonly Vector2 StoreSize = new(1216, 600);
+    private static readonly Vector2 StoreAt = new(0, -28);
 
     /// <summary>Where the gun turns: the left of the store, above the buttons.</summary>
-    private static readonly Vector2 DisplayAt = new(-260, 30);
-    private static readonly Vector2 DisplaySize = new(600, 330);
+    private static readonly Vector2 DisplayAt = new(-260, 50);
+    private static readonly Vector2 DisplaySize = new(600, 310);
 
     public static GameObject Build(Transform canvas, Action back)
     {
@@ -37,13 +38,14 @@ public static partial class WeaponStorePanel
         Author(shop);
 
         // The close button leaves the store from either panel.
-        var store = TitledPanel.Add(root.Transform, "Store", "WEAPON STORE", Anchor.Center, Vector2.Zero, StoreSize, back);
+        var store = TitledPanel.Add(root.Transform, "Store", "WEAPON STORE", Anchor.Center, StoreAt, StoreSize, back);
 
+        // The display and the stats stay while the panels in front of them change.
         BuildStats(store.Transform, shop);
+        BuildDisplay(store.Transform, shop);
         shop.GunSelectionPannel = BuildSelection(store.Transform, shop);
         shop.GunUpgradePannel = BuildUpgrades(store.Transform, shop);
         shop.GunUpgradePannel.SetActive(false);
-        BuildDisplay(store.Transform, shop);
 
         BuildDialogues(root.Transform, shop);
         root.SetActive(false);
@@ -81,23 +83,20 @@ public static partial class WeaponStorePanel
         for (int i = 0; i < Rifles.Count; i++)
         {
             var view = UiBuilder.AddRect(stage.Transform, $"Gun {i}", Anchor.Center, Vector2.Zero, DisplaySize - new Vector2(24, 24));
-            ModelView.Show(view, GunModels.Display(null, i)).Fill = 0.95f;
+            ModelView.Show(view, GunModels.Display(null, i)).Fill = 0.8f;
             view.GameObject.SetActive(false);
             shop.Players[i] = view.GameObject;
         }
         shop.LockImage = LockBadge.Add(stage.Transform, "Lock", Anchor.TopRight, new Vector2(-18, -18), 72).GameObject;
-
-        IconButton.Add(store, "Prev", ui.pictures.ArrowPicture.Left, Anchor.Center, DisplayAt + new Vector2(-DisplaySize.X / 2 + 40, 0), 60, shop.PrevsPlayer, round: true);
-        IconButton.Add(store, "Next", ui.pictures.ArrowPicture.Right, Anchor.Center, DisplayAt + new Vector2(DisplaySize.X / 2 - 40, 0), 60, shop.NextPlayer, round: true);
     }
 
     /// <summary>The seven stat bars on the right, shown behind both panels.</summary>
     private static void BuildStats(Transform store, VehicleSelection shop)
     {
-        var panel = UiBuilder.AddImage(store, "Stats", Anchor.Center, new Vector2(318, 30), new Vector2(520, 330), Theme.HudPanel, Theme.PanelRadius);
+        var panel = UiBuilder.AddImage(store, "Stats", Anchor.Center, new Vector2(318, 50), new Vector2(520, 310), Theme.HudPanel, Theme.PanelRadius);
         panel.RaycastTarget = false;
         StatBar Row(string name, string caption, int i) =>
-            StatBar.Add(panel.Transform, name, caption, 0f, "", Anchor.Top, new Vector2(0, -28 - i * 41), 460, StatColour(i));
+            StatBar.Add(panel.Transform, name, caption, 0f, "", Anchor.Top, new Vector2(0, -22 - i * 40), 460, StatColour(i));
         var damage = Row("Damage", "Damage", 0);
         var clip = Row("Clip", "Clip size", 1);
         var ammo = Row("Ammo", "Ammo pack", 2);
