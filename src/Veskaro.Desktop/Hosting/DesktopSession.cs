@@ -61,7 +61,7 @@ internal sealed class DesktopSession : IDisposable
                 session.Dispose();
                 return null;
             }
-            session.Renderer.Load();
+            session.Renderer.Load(window.Multisampled);
             window.FrameStarted = session._audio.Update;
             return session;
         }

@@ -19,6 +19,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private SceneDrawer? _scene;
     private OverlayDrawer? _overlay;
     private FontSet? _fonts;
+    private Multisampling? _multisampling;
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
@@ -28,10 +29,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public RenderFrame LastFrame => _frame;
 
+    internal FontSet Fonts => _fonts ?? throw new InvalidOperationException("The renderer has not been loaded.");
+
     internal SceneDrawer Scene => _scene ?? throw new InvalidOperationException("The renderer has not been loaded.");
 
-    public void Load()
+    public void Load(bool windowMultisampled)
     {
+        _multisampling = new Multisampling(windowMultisampled);
         _scene = new SceneDrawer();
         _fonts = FontSet.Load();
         _overlay = new OverlayDrawer(_fonts, _scene);
@@ -42,6 +46,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (_scene is null || _overlay is null) return;
         _collector.Collect(_frame, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _multisampling?.Apply();
         Raylib.BeginDrawing();
         var clear = !_frame.HasCamera ? NoCameraBackground
             : _frame.ClearFlags == CameraClearFlags.SolidColor ? _frame.BackgroundColor : _frame.SkyHorizonColor;

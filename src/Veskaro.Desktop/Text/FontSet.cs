@@ -129,6 +129,9 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
     /// <summary>Raylib's built-in font is tiny and needs air between letters; a real font does not.</summary>
     private float Spacing(float fontSize) => _builtIn ? fontSize / 10f : 0f;
 
+    /// <summary>The atlas and letter spacing a line of this size is drawn with (for the drawing benchmark's bare loop).</summary>
+    internal (Font Font, float Spacing) FontFor(float fontSize) => (Pick(fontSize).Font, Spacing(fontSize));
+
     /// <summary>Draws one line with its top-left corner at <paramref name="position"/>.</summary>
     public void DrawLine(ReadOnlySpan<char> text, Vector2 position, float fontSize, Raylib_cs.Color color)
     {

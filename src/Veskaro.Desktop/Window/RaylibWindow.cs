@@ -30,6 +30,9 @@ internal sealed class RaylibWindow : IWindow, IDisposable
 
     public bool Focused => !_open || Raylib.IsWindowFocused();
 
+    /// <summary>The window was opened with a multisampled buffer.</summary>
+    public bool Multisampled { get; private set; }
+
     /// <summary>True when the frame just drawn was asked to be saved (F12).</summary>
     public bool ScreenshotRequested { get; private set; }
 
@@ -38,8 +41,9 @@ internal sealed class RaylibWindow : IWindow, IDisposable
     {
         var flags = ConfigFlags.ResizableWindow;
         if (!Unthrottled && QualitySettings.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
-        // Multisampling is chosen once, with the window; the high quality level asks for it.
-        if (QualitySettings.GetQualityLevel() >= 2) flags |= ConfigFlags.Msaa4xHint;
+        // The multisampled buffer comes with the window or never: asked for when the settings want
+        // multisampling as it opens; the renderer switches sampling off and on again later.
+        if (QualitySettings.AntiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         // Raylib's own F12 (and Ctrl+F12) capture cannot be switched off in its prebuilt library and
         // writes into the working directory it sees here; give it a scratch folder, ours go to screenshots/.
@@ -68,6 +72,7 @@ internal sealed class RaylibWindow : IWindow, IDisposable
             return false;
         }
         _open = true;
+        Multisampled = (flags & ConfigFlags.Msaa4xHint) != 0;
         SetIcon();
         _appliedVSync = (flags & ConfigFlags.VSyncHint) != 0 ? 1 : 0;
         Raylib.SetWindowMinSize(CommandLine.OptionParser.MinimumWidth, CommandLine.OptionParser.MinimumHeight);
@@ -75,7 +80,7 @@ internal sealed class RaylibWindow : IWindow, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (_options.FullScreen || Screen.FullScreen) SetFullscreen(true);
         ApplyFrameRate();
-        Log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, MSAA {((flags & ConfigFlags.Msaa4xHint) != 0 ? "4x" : "off")}, vsync {(_appliedVSync > 0 ? "on" : "off")}.");
+        Log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, MSAA {(Multisampled ? "4x" : "off")}, vsync {(_appliedVSync > 0 ? "on" : "off")}.");
         return true;
     }
 

@@ -32,11 +32,21 @@ public sealed partial class SimulatedAdNetwork : EngineSystem
 
     private sealed record PendingLoad(Ad Ad, int Generation, double Due);
 
-    /// <summary>The network the client uses; the host installs a fresh one at each boot.</summary>
-    public static SimulatedAdNetwork Current { get; internal set; } = new();
-
-    [ResetsPerRun]
-    private static void ResetCurrent() => Current = new();
+    /// <summary>The network the client uses: the current world's (the host adds a fresh one at each boot; without one, one is added).</summary>
+    public static SimulatedAdNetwork Current
+    {
+        get
+        {
+            var world = World.Current;
+            var network = world.GetSystem<SimulatedAdNetwork>();
+            if (network is null)
+            {
+                network = new SimulatedAdNetwork();
+                world.AddSystem(network);
+            }
+            return network;
+        }
+    }
 
     public SimulatedAdNetwork(AdFillMode fill = AdFillMode.Ok) => Fill = fill;
 

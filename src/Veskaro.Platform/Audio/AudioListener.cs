@@ -9,17 +9,14 @@ namespace Veskaro.Platform.Audio;
 /// </summary>
 public sealed class AudioListener : Behaviour
 {
-    private static World? _worldSeen;
-    private static AudioListener? _active;
-    private static GameObject? _camera;
-
-    [ResetsPerRun]
-    private static void ResetStatics()
+    /// <summary>The world's ears: the enabled listener, and the main camera found when there is none.</summary>
+    private sealed class Listening
     {
-        _worldSeen = null;
-        _active = null;
-        _camera = null;
+        public AudioListener? Active;
+        public GameObject? Camera;
     }
+
+    private static Listening State => World.Current.Owned<Listening>();
 
     /// <summary>The global volume, 0 to 1, applied to everything that plays.</summary>
     public static float Volume
@@ -28,15 +25,12 @@ public sealed class AudioListener : Behaviour
         set => AudioDevice.Output.ListenerVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
-    public override void OnEnable()
-    {
-        Refresh();
-        _active = this;
-    }
+    public override void OnEnable() => State.Active = this;
 
     public override void OnDisable()
     {
-        if (ReferenceEquals(_active, this)) _active = null;
+        var state = State;
+        if (ReferenceEquals(state.Active, this)) state.Active = null;
     }
 
     /// <summary>Where the ears are: the enabled listener, else the main camera, else nowhere.</summary>
@@ -44,20 +38,11 @@ public sealed class AudioListener : Behaviour
     {
         get
         {
-            Refresh();
-            if (_active is { IsActiveAndEnabled: true }) return _active.Transform;
-            if (_camera is null || _camera.IsDestroyed || !_camera.ActiveInHierarchy || _camera.Tag != "MainCamera")
-                _camera = GameObject.FindWithTag("MainCamera");
-            return _camera?.Transform;
+            var state = State;
+            if (state.Active is { IsActiveAndEnabled: true } active) return active.Transform;
+            if (state.Camera is not { IsDestroyed: false, ActiveInHierarchy: true, Tag: "MainCamera" })
+                state.Camera = GameObject.FindWithTag("MainCamera");
+            return state.Camera?.Transform;
         }
-    }
-
-    // A new world (a new host) starts without listeners.
-    private static void Refresh()
-    {
-        if (ReferenceEquals(_worldSeen, World.Current)) return;
-        _worldSeen = World.Current;
-        _active = null;
-        _camera = null;
     }
 }

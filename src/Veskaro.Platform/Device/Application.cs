@@ -61,6 +61,7 @@ internal sealed class DeviceState
     public bool FullScreen;
     public int SleepTimeout = -2;
     public int QualityLevel = 2;
+    public int AntiAliasing = 4;
     public int VSyncCount = 1;
     public Func<DateTime> UtcNow = static () => DateTime.UtcNow;
     public DataWriteFault? WriteFault;

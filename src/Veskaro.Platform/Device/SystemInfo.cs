@@ -66,8 +66,22 @@ public static class QualitySettings
 
     public static int GetQualityLevel() => Application.State.QualityLevel;
 
-    public static void SetQualityLevel(int level, bool applyExpensiveChanges = true) =>
+    /// <summary>Sets the level; its multisampling comes with it (off at the low and medium levels, 4x at high).</summary>
+    public static void SetQualityLevel(int level, bool applyExpensiveChanges = true)
+    {
         Application.State.QualityLevel = Math.Clamp(level, 0, Names.Length - 1);
+        Application.State.AntiAliasing = LevelAntiAliasing(Application.State.QualityLevel);
+    }
+
+    /// <summary>The multisampling a level asks for: 4 samples at the high level, none below it.</summary>
+    public static int LevelAntiAliasing(int level) => level >= 2 ? 4 : 0;
+
+    /// <summary>Samples per pixel: 0 (off), 2, 4 or 8; the level sets it and a setting may change it.</summary>
+    public static int AntiAliasing
+    {
+        get => Application.State.AntiAliasing;
+        set => Application.State.AntiAliasing = value <= 0 ? 0 : value <= 2 ? 2 : value <= 4 ? 4 : 8;
+    }
 
     /// <summary>0 off, 1 every vertical blank.</summary>
     public static int VSyncCount

@@ -12,15 +12,13 @@ namespace Veskaro.Platform.Effects;
 /// </summary>
 public sealed partial class ParticleSystem : Behaviour
 {
-    private static World? _worldSeen;
-    private static readonly List<ParticleSystem> ActiveList = new();
-
-    [ResetsPerRun]
-    private static void ResetActive()
+    /// <summary>The enabled particle systems of a world.</summary>
+    private sealed class EnabledSystems
     {
-        _worldSeen = null;
-        ActiveList.Clear();
+        public readonly List<ParticleSystem> Systems = new();
     }
+
+    private static List<ParticleSystem> ActiveList => World.Current.Owned<EnabledSystems>().Systems;
 
     // ---------------- settings (authored, copied with the object) ----------------
 
@@ -100,14 +98,7 @@ public sealed partial class ParticleSystem : Behaviour
     [NotCopied] private ParticleRandom _random;
 
     /// <summary>Every enabled particle system of the current world, for the renderer (read by index; no copy is made).</summary>
-    public static IReadOnlyList<ParticleSystem> Active
-    {
-        get
-        {
-            CheckWorld();
-            return ActiveList;
-        }
-    }
+    public static IReadOnlyList<ParticleSystem> Active => ActiveList;
 
     /// <summary>The live particles, packed at the start of the buffer; valid until the system next advances.</summary>
     public ReadOnlySpan<Particle> Particles => new(_particles, 0, _count);
@@ -259,23 +250,14 @@ public sealed partial class ParticleSystem : Behaviour
         for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), action);
     }
 
-    private static void CheckWorld()
-    {
-        if (ReferenceEquals(_worldSeen, World.Current)) return;
-        _worldSeen = World.Current;
-        ActiveList.Clear();
-    }
-
     public override void OnEnable()
     {
-        CheckWorld();
         ActiveList.Add(this);
         if (PlayOnAwake) PlaySelf();
     }
 
     public override void OnDisable()
     {
-        CheckWorld();
         ActiveList.Remove(this);
         StopSelf(clear: true);
     }

@@ -6,7 +6,7 @@ public static class Time
     /// <summary>A frame's real delta never exceeds this, so a stall does not explode physics.</summary>
     public const float MaximumDeltaTime = 0.1f;
 
-    /// <summary>At most this many fixed steps run in one frame; the rest of the backlog is dropped.</summary>
+    /// <summary>At most this many fixed steps run in one frame, however far behind the physics is.</summary>
     public const int MaxFixedStepsPerFrame = 10;
 
     private static float _timeScale = 1f;

@@ -103,16 +103,22 @@ internal sealed partial class World
         // 3. Starts.
         RunStarts();
 
-        // 4. Fixed steps.
+        // 4. Fixed steps. A frame runs the steps a typical recent frame needs, plus one: the backlog
+        // of a slow frame is spread over the frames after it instead of making the next one slower
+        // still (the spiral a physics-heavy frame would otherwise start). A backlog longer than the
+        // longest frame is dropped: the game slows down rather than falling ever further behind.
+        _typicalDelta = _typicalDelta < 0 ? gameDelta : _typicalDelta + (gameDelta - _typicalDelta) * TypicalDeltaWeight;
         double step = Time.FixedDeltaTime;
+        int allowed = Math.Min(Time.MaxFixedStepsPerFrame, (int)Math.Ceiling(_typicalDelta / step - 1e-9) + 1);
         int steps = 0;
-        while (_fixedAccumulator + 1e-9 >= step && steps < Time.MaxFixedStepsPerFrame)
+        while (_fixedAccumulator + 1e-9 >= step && steps < allowed)
         {
             _fixedAccumulator -= step;
             steps++;
             FixedStep((float)step);
         }
-        if (steps == Time.MaxFixedStepsPerFrame && _fixedAccumulator > step) _fixedAccumulator = 0;
+        double backlog = Math.Max(step, Time.MaximumDeltaTime * Time.TimeScale);
+        if (_fixedAccumulator > backlog) _fixedAccumulator = backlog;
 
         // 5. Starts for anything made in the fixed steps, then updates.
         RunStarts();
@@ -132,6 +138,12 @@ internal sealed partial class World
         // 9. Destructions asked for this frame.
         RunDestructions();
     }
+
+    // The game time of a typical recent frame (a running average); negative until the first frame.
+    private double _typicalDelta = -1;
+
+    /// <summary>How much one frame moves the typical frame time: a single slow frame hardly, ten in a row mostly.</summary>
+    private const double TypicalDeltaWeight = 0.1;
 
     private void FixedStep(float step)
     {

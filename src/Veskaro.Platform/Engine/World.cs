@@ -74,6 +74,20 @@ internal sealed partial class World
 
     public IReadOnlyList<EngineSystem> Systems => _systems;
 
+    private readonly Dictionary<Type, object> _owned = new();
+
+    /// <summary>
+    /// State of a platform subsystem that belongs to this world: made on first use and gone with the
+    /// world, so a new host never sees what the last run left (the listeners, the particle systems playing).
+    /// </summary>
+    internal T Owned<T>() where T : class, new()
+    {
+        if (_owned.TryGetValue(typeof(T), out var state)) return (T)state;
+        var made = new T();
+        _owned.Add(typeof(T), made);
+        return made;
+    }
+
     /// <summary>Live objects in creation order (destroyed ones skipped).</summary>
     public IEnumerable<GameObject> Objects
     {

@@ -21,7 +21,6 @@ public sealed partial class GameHost
         if (_options.GameArguments.TryGetValue(AdsArgument, out var text) && !AdFillModes.TryParse(text, out mode))
             Engine.Log.Warn($"Unknown ad mode '{text}' (ok, nofill or offline): ads are filled.");
         _ads = new SimulatedAdNetwork(mode);
-        SimulatedAdNetwork.Current = _ads;
         PointerClaim.AddClaimer(_ads);
         var network = _ads;
         Controls.SuspendWhile = () => network.FullScreenAdOnScreen;

@@ -144,7 +144,7 @@ public sealed class CharacterController : Collider
         public bool Visit(Collider c)
         {
             if (ReferenceEquals(c, Self) || c.IsTrigger || !c.Shape.Bounds.Overlaps(Box)) return true;
-            if (!WorldPhysics.LayersMeet(Self.GameObject.Layer, c.GameObject.Layer)) return true;
+            if (!Self.World!.LayersMeet(Self.GameObject.Layer, c.GameObject.Layer)) return true;
             if (c.Transform.IsChildOf(Self.Transform)) return true; // the character's own parts
             Self._nearby.Add(c);
             return true;

@@ -21,10 +21,10 @@ internal sealed partial class PhysicsWorld
         public readonly bool Triggers;
         public readonly Transform? Ignore;
 
-        public Filter(int mask, QueryTriggerInteraction q, Transform? ignore)
+        public Filter(int mask, QueryTriggerInteraction q, Transform? ignore, bool triggersByDefault)
         {
             Mask = mask;
-            Triggers = q == QueryTriggerInteraction.Collide || q == QueryTriggerInteraction.UseGlobal && WorldPhysics.QueriesHitTriggers;
+            Triggers = q == QueryTriggerInteraction.Collide || q == QueryTriggerInteraction.UseGlobal && triggersByDefault;
             Ignore = ignore;
         }
 
@@ -101,7 +101,7 @@ internal sealed partial class PhysicsWorld
         hit = default;
         if (!Normalize(ref direction) || !(maxDistance >= 0f) || !IsFinite(origin)) return false;
         SyncDirty();
-        var v = new ClosestRay { Origin = origin, Dir = direction, Inflate = radius, Filter = new Filter(mask, q, ignore) };
+        var v = new ClosestRay { Origin = origin, Dir = direction, Inflate = radius, Filter = new Filter(mask, q, ignore, QueriesHitTriggers) };
         Tree.RayCast(origin, direction, maxDistance, radius, ref v);
         if (v.Best is null) return false;
         // A swept sphere touches the surface one radius in from its centre.
@@ -116,7 +116,7 @@ internal sealed partial class PhysicsWorld
         _rayHits.Clear();
         if (!Normalize(ref direction) || !(maxDistance >= 0f) || !IsFinite(origin)) return _rayHits;
         SyncDirty();
-        var v = new AllRay { Origin = origin, Dir = direction, Filter = new Filter(mask, q, null), Hits = _rayHits };
+        var v = new AllRay { Origin = origin, Dir = direction, Filter = new Filter(mask, q, null, QueriesHitTriggers), Hits = _rayHits };
         Tree.RayCast(origin, direction, maxDistance, 0f, ref v);
         _rayHits.Sort(ByDistance);
         return _rayHits;
@@ -128,7 +128,7 @@ internal sealed partial class PhysicsWorld
         _overlaps.Clear();
         if (!IsFinite(center) || !(radius >= 0f)) return _overlaps;
         SyncDirty();
-        var v = new SphereOverlap { Center = center, Radius = radius, Filter = new Filter(mask, q, null), Into = _overlaps };
+        var v = new SphereOverlap { Center = center, Radius = radius, Filter = new Filter(mask, q, null, QueriesHitTriggers), Into = _overlaps };
         var box = new Bounds(center - new Vector3(radius), center + new Vector3(radius));
         Tree.Query(box, ref v);
         _overlaps.Sort(ByCreation);
@@ -139,7 +139,7 @@ internal sealed partial class PhysicsWorld
     {
         if (!IsFinite(center) || !(radius >= 0f)) return false;
         SyncDirty();
-        var v = new SphereOverlap { Center = center, Radius = radius, Filter = new Filter(mask, q, ignore) };
+        var v = new SphereOverlap { Center = center, Radius = radius, Filter = new Filter(mask, q, ignore, QueriesHitTriggers) };
         Tree.Query(new Bounds(center - new Vector3(radius), center + new Vector3(radius)), ref v);
         return v.Found;
     }

@@ -35,7 +35,7 @@ internal sealed partial class PhysicsWorld
 
     private void Integrate(float dt)
     {
-        var gravity = WorldPhysics.Gravity;
+        var gravity = Gravity;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
@@ -135,7 +135,7 @@ internal sealed partial class PhysicsWorld
             bool dynB = rb is { IsKinematic: false, DetectCollisions: true };
             if (!dynA && !dynB) continue;
             if (ra is { DetectCollisions: false } || rb is { DetectCollisions: false } || ReferenceEquals(ra, rb)) continue;
-            if (!WorldPhysics.LayersMeet(a.GameObject.Layer, b.GameObject.Layer)) continue;
+            if (!LayersMeet(a.GameObject.Layer, b.GameObject.Layer)) continue;
             if (!Penetration.Compute(a.Shape, b.Shape, out var n, out float depth)) continue;
             float push = depth - Slop;
             if (push <= 0f) continue;

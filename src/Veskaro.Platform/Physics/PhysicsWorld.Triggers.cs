@@ -45,13 +45,13 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    private static bool Meet(Collider a, Collider b)
+    private bool Meet(Collider a, Collider b)
     {
         var ba = a.AttachedRigidbody;
         var bb = b.AttachedRigidbody;
         if (ba is not null && ReferenceEquals(ba, bb)) return false;
         if (ba is null && bb is null && !a.Moved && !b.Moved) return false;
-        return WorldPhysics.LayersMeet(a.GameObject.Layer, b.GameObject.Layer);
+        return LayersMeet(a.GameObject.Layer, b.GameObject.Layer);
     }
 
     private void DeliverTriggerEvents()

@@ -25,6 +25,30 @@ internal sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Changes whenever a rigid body joins or leaves, so colliders look for their body again.</summary>
     internal int BodyVersion;
 
+    // ---------------- settings (one world's; a new run starts from these) ----------------
+
+    internal Vector3 Gravity = new(0f, -9.81f, 0f);
+
+    internal bool QueriesHitTriggers = true;
+
+    private readonly uint[] _ignoredLayerPairs = new uint[32];
+
+    internal void IgnoreLayerCollision(int layer1, int layer2, bool ignore)
+    {
+        if (ignore)
+        {
+            _ignoredLayerPairs[layer1] |= 1u << layer2;
+            _ignoredLayerPairs[layer2] |= 1u << layer1;
+        }
+        else
+        {
+            _ignoredLayerPairs[layer1] &= ~(1u << layer2);
+            _ignoredLayerPairs[layer2] &= ~(1u << layer1);
+        }
+    }
+
+    internal bool LayersMeet(int layer1, int layer2) => (_ignoredLayerPairs[layer1 & 31] & (1u << (layer2 & 31))) == 0;
+
     internal PhysicsWorld() { }
 
     // ---------------- colliders ----------------

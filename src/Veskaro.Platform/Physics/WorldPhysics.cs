@@ -17,17 +17,24 @@ public static class WorldPhysics
 
     public const int AllLayers = ~0;
 
+    // The settings live on the world's physics, so each run starts with its own; this only remembers
+    // which world's physics was found last, to spare the search on every query.
     private static World? _worldSeen;
     private static PhysicsWorld? _physics;
-    private static readonly uint[] IgnoredLayerPairs = new uint[32];
 
     /// <summary>World units per second squared.</summary>
-    public static Vector3 Gravity { get; set; } = DefaultGravity;
+    public static Vector3 Gravity
+    {
+        get => Current.Gravity;
+        set => Current.Gravity = value;
+    }
 
     /// <summary>Whether queries report triggers when they do not say (true at start).</summary>
-    public static bool QueriesHitTriggers { get; set; } = true;
-
-    private static Vector3 DefaultGravity => new(0f, -9.81f, 0f);
+    public static bool QueriesHitTriggers
+    {
+        get => Current.QueriesHitTriggers;
+        set => Current.QueriesHitTriggers = value;
+    }
 
     /// <summary>The physics of the current world, created with it if the host did not add one.</summary>
     internal static PhysicsWorld Current
@@ -49,13 +56,10 @@ public static class WorldPhysics
         }
     }
 
-    /// <summary>Back to a fresh process's settings; the host calls it at boot.</summary>
+    /// <summary>Forgets the last world's physics and the layer names; the settings go with the world.</summary>
     [ResetsPerRun]
     internal static void ResetSettings()
     {
-        Gravity = DefaultGravity;
-        QueriesHitTriggers = true;
-        Array.Clear(IgnoredLayerPairs);
         LayerMask.ResetNames();
         _worldSeen = null;
         _physics = null;
@@ -161,22 +165,11 @@ public static class WorldPhysics
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
     {
         if (layer1 is < 0 or > 31 || layer2 is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer1), "Layers are numbered 0-31.");
-        if (ignore)
-        {
-            IgnoredLayerPairs[layer1] |= 1u << layer2;
-            IgnoredLayerPairs[layer2] |= 1u << layer1;
-        }
-        else
-        {
-            IgnoredLayerPairs[layer1] &= ~(1u << layer2);
-            IgnoredLayerPairs[layer2] &= ~(1u << layer1);
-        }
+        Current.IgnoreLayerCollision(layer1, layer2, ignore);
     }
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) =>
-        layer1 is >= 0 and <= 31 && layer2 is >= 0 and <= 31 && (IgnoredLayerPairs[layer1] & (1u << layer2)) != 0;
-
-    internal static bool LayersMeet(int layer1, int layer2) => (IgnoredLayerPairs[layer1 & 31] & (1u << (layer2 & 31))) == 0;
+        layer1 is >= 0 and <= 31 && layer2 is >= 0 and <= 31 && !Current.LayersMeet(layer1, layer2);
 
     /// <summary>Brings every collider up to date with its transform now (queries and steps do this themselves).</summary>
     public static void SyncTransforms() => Current.SyncDirty();

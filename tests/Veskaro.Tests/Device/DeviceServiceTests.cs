@@ -91,4 +91,22 @@ public sealed class DeviceServiceTests
             Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, old);
         }
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 4)]
+    public void Multisampling_follows_the_quality_level_and_a_setting_may_change_it_afterwards(int level, int fromLevel)
+    {
+        using var host = new TestGame().Scene(() => { }, "S").Boot(new HostOptions { DataDirectory = TempFolder.Create() });
+        Assert.Equal(4, QualitySettings.AntiAliasing); // a new run starts at the high level
+        QualitySettings.SetQualityLevel(level);
+        Assert.Equal(fromLevel, QualitySettings.AntiAliasing);
+        QualitySettings.AntiAliasing = 3;
+        Assert.Equal(4, QualitySettings.AntiAliasing); // 3 samples is no choice: the next one up
+        QualitySettings.AntiAliasing = -1;
+        Assert.Equal(0, QualitySettings.AntiAliasing);
+        QualitySettings.SetQualityLevel(level);
+        Assert.Equal(fromLevel, QualitySettings.AntiAliasing); // a new level brings its own again
+    }
 }

@@ -126,13 +126,16 @@ public sealed class FrameOrderTests
         host.Step(60);
         Assert.InRange(steps, 99, 100);
 
-        // A stalled frame counts as at most 0.1 s, so it cannot pile up hundreds of steps.
+        // A stalled frame counts as at most 0.1 s, so it cannot pile up hundreds of steps; and its
+        // ten steps are spread over the frames after it rather than all run in one.
         steps = 0;
         host.Advance(0); // no-op
         var before = Time.GameTime;
         Veskaro.Platform.Engine.World.Current.RunFrame(5.0);
         Assert.Equal(0.1f, Time.GameTime - before, 3);
-        Assert.InRange(steps, 9, 10);
+        Assert.InRange(steps, 1, 5);
+        host.Step(12);
+        Assert.InRange(steps, 29, 30); // 0.1 s + 12 frames of 1/60 s, 0.01 s a step
     }
 
     private sealed class Deferred : Behaviour

@@ -146,4 +146,38 @@ public sealed class HostAndTimeTests
         Assert.True(Controls.GetButtonUp("Fire1"));
         Assert.Equal(0f, Controls.GetAxis("Vertical"));
     }
+
+    [Fact]
+    public void A_slow_frames_fixed_steps_are_spread_over_the_next_frames_and_a_backlog_too_long_is_dropped()
+    {
+        var (host, _) = Boot(new HostOptions { FrameTime = 1.0 / 60 });
+        using var _host = host;
+        host.Step(10);
+        var steps = new List<int>();
+        void Frame(double seconds)
+        {
+            host.Options.FrameTime = seconds;
+            int before = Veskaro.Platform.Engine.World.Current.FixedStepCount;
+            host.Step(1);
+            steps.Add(Veskaro.Platform.Engine.World.Current.FixedStepCount - before);
+        }
+
+        // One stalled frame: 0.1 s is five steps of 0.02 s; at most three run now (a typical frame's
+        // share and one more) and the rest in the frames after.
+        Frame(0.1);
+        for (int i = 0; i < 6; i++) Frame(1.0 / 60);
+        Assert.All(steps, n => Assert.InRange(n, 0, 3));
+        Assert.Equal(3, steps[0]);
+        Assert.InRange(steps.Sum(), 9, 10); // 0.2 s of play: nothing lost
+
+        // Slow frames one after another: the first ones run fewer steps than they owe and none more
+        // than a slow frame's share and one; once frames are quick again, so are their steps.
+        steps.Clear();
+        for (int i = 0; i < 10; i++) Frame(0.1);
+        Assert.True(steps[0] < 5 && steps[1] < 5);
+        Assert.All(steps, n => Assert.InRange(n, 1, 6));
+        steps.Clear();
+        for (int i = 0; i < 30; i++) Frame(1.0 / 60);
+        Assert.InRange(steps.Skip(20).Sum(), 8, 9); // ten frames of 1/60 s at 0.02 s a step
+    }
 }
