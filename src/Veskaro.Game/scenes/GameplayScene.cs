@@ -10,6 +10,7 @@ using Veskaro.Platform.Physics;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.Shooting;
 using Veskaro.Game.world.sounds;
+using Veskaro.Game.scenes.cutscenes;
 
 namespace Veskaro.Game.scenes;
 
@@ -54,6 +55,8 @@ public static partial class GameplayScene
             spawner = BuildSpawner("HunterSpawner", SeaLayout.Hunter),
             cutsceneManager = Inactive(new GameObject("HunterCutsceneManager")),
         };
+        SurvivalCutsceneSet.Build(game.survivalMode.cutsceneManager);
+        HunterCutsceneSet.Build(game.hunterMode.cutsceneManager, GameObject.Find("Sun")?.GetComponent<Light>());
         SpawnerStock.Survival(game.survivalMode.spawner);
         SpawnerStock.Hunter(game.hunterMode.spawner);
         game.underwater = BuildUnderwater(player.Transform);

@@ -11,6 +11,12 @@ public sealed partial class UiSystem
     public void CollectOverlay(Draw2DList list, int screenWidth, int screenHeight)
     {
         Build(screenWidth, screenHeight);
+        // Under the top-most modal panel nothing shows through it: what lies beneath its rectangle (a
+        // banner, a hint) is left out, and everything else is dimmed by its backdrop.
+        int modalAt = -1;
+        for (int i = 0; i < _count; i++)
+            if (_nodes[i].Modal is not null) modalAt = i;
+        var modalRect = modalAt >= 0 ? _nodes[modalAt].ScreenRect : default;
         int clips = 0;
         for (int i = 0; i < _count; i++)
         {
@@ -20,6 +26,7 @@ public sealed partial class UiSystem
                 clips--;
             }
             ref var node = ref _nodes[i];
+            if (i < modalAt && node.End <= modalAt && node.ScreenRect.Overlaps(modalRect)) continue;
             DrawNode(list, ref node, screenWidth, screenHeight);
             if (node.ClipsChildren && node.End > i + 1)
             {

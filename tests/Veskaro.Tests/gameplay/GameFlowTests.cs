@@ -121,6 +121,8 @@ public sealed class GameFlowTests
         using var host = Start("survival", options: null);
         PlayerPrefs.SetInt(GamePlay.CutsceneKey, 1);
         host.LoadScene("GameplayScene");
+        // A scene built without its cutscene.
+        EngineObject.DestroyImmediate(Controller.survivalMode.cutsceneManager!.GetComponent<Veskaro.Game.frontend.SurvivalCutscene>());
         host.Step(1);
         Assert.True(host.Log.Contains("SurvivalCutscene"));
         Assert.False(PlayerPrefs.HasKey(GamePlay.CutsceneKey));
@@ -146,6 +148,8 @@ public sealed class GameFlowTests
         using var host = Start("hunter");
         PlayerPrefs.SetInt(GamePlay.CutsceneKey, 1);
         host.LoadScene("GameplayScene");
+        // The probe stands in for the scene's own cutscene.
+        EngineObject.DestroyImmediate(Controller.hunterMode.cutsceneManager!.GetComponent<Veskaro.Game.frontend.HunterCutscene>());
         Controller.hunterMode.cutsceneManager!.AddComponent<HunterCutscene>();
         host.Step(1);
         Assert.Equal(1, CutsceneProbe.Started);

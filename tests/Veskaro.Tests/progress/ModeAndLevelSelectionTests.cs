@@ -86,6 +86,8 @@ public sealed class ModeAndLevelSelectionTests
         host.Step(1);
         Assert.Equal("GameplayScene", host.ActiveScene.Name);
         host.Step(1);
+        // Choosing a mode asked for its opening cutscene; skip it to reach the briefing.
+        host.Click("CutsceneCanvas/Skip");
         host.Click("Canvas/Briefing/Ok");
         Assert.Equal(Data.bulletspacke[3], GameplayGame.Controller.player!.GetComponent<Veskaro.Game.creatures.FPSInputController>()!.mygun!.Magazine);
         Assert.Equal(1000, Data.bulletspacke[3]);
