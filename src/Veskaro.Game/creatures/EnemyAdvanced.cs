@@ -204,6 +204,7 @@ public class EnemyAdvanced : Behaviour
         if (Projectile is not null)
         {
             var shot = Instantiate(Projectile, position, Transform.Rotation);
+            if (shot.GetComponent<Veskaro.Platform.Shooting.EnemyBullet>() is { } round) round.Owner = Transform;
             shot.Transform.Rotation = GroundProbe.Facing(Vector3.Zero, direction, shot.Transform.Rotation);
             shot.GetComponent<Rigidbody>()?.AddForce(direction * ShootForce, ForceMode.Impulse);
             Destroy(shot, 3f);

@@ -21,13 +21,17 @@ public class EnemyBullet : Behaviour
     public GameObject? GroundEffect;
     public float EffectLifetime = 2f;
 
+    /// <summary>Who fired it: its line starts at the shooter's muzzle, so the shooter's own body never stops it.</summary>
+    [NotCopied] public Transform? Owner;
+
     [NotCopied] private Vector3 _start;
+    [NotCopied] private Vector3 _from;
     [NotCopied] private bool _done;
 
     /// <summary>Where the shot started.</summary>
     public Vector3 StartPoint => _start;
 
-    public override void Awake() => _start = Transform.Position;
+    public override void Awake() => _start = _from = Transform.Position;
 
     public override void Update()
     {
@@ -35,7 +39,11 @@ public class EnemyBullet : Behaviour
         var rb = GetComponent<Rigidbody>();
         var velocity = rb?.Velocity ?? Vector3.Zero;
         var dir = rb is not null && velocity.LengthSquared() > 1e-8f ? velocity : Transform.Forward;
-        if (!WorldPhysics.RaycastIgnoring(Transform, Transform.Position, dir, out var hit, RayLength, HitMask)) return;
+        // The look starts where the last one did: a fast round may have moved on in the physics steps
+        // before its first frame, and whatever it passed on the way is still struck.
+        var from = _from;
+        _from = Transform.Position;
+        if (!WorldPhysics.RaycastIgnoring(Owner is not null && IsAlive(Owner.GameObject) ? Owner : Transform, from, dir, out var hit, RayLength, HitMask)) return;
 
         _done = true;
         hit.Collider.GetComponent<IDamageReceiver>()?.ApplyDamage(Damage, velocity, null, Vector3.Distance(_start, hit.Point));
