@@ -11,7 +11,8 @@ public readonly record struct DialogueButton(string Name, string Caption, Action
 /// <summary>
 /// A centred dialogue that blocks what is under it (pause, results, "out of bullets"): a panel with
 /// its title along the top, built inactive; put a <see cref="Message"/> and a <see cref="Buttons"/>
-/// row in it and show it with SetActive(true).
+/// row in it and show it with SetActive(true). Build it after the rest of its screen: siblings draw
+/// in the order they were made, so one made earlier would be drawn under the screen.
 /// </summary>
 public static class Dialogue
 {

@@ -9,7 +9,8 @@ namespace Veskaro.Game.ui;
 /// <summary>
 /// A screen's panel with a heading and a close button (the shop, settings, daily rewards): "Title"
 /// along the top, "Close" in the top-right corner calling <c>onClose</c> (or hiding the panel when
-/// none is given); a modal one blocks what is under it. Build the content as its children.
+/// none is given); a modal one blocks what is under it. Build the content as its children, and the
+/// panel after the screen it covers, so it draws above it.
 /// </summary>
 public static class TitledPanel
 {

@@ -91,6 +91,15 @@ public sealed class UiGallerySceneTests
         Assert.False(lockBadge.GameObject.ActiveSelf);
         Assert.Contains("DEEPWATER .50", UiTestHost.Draw().Texts());
 
+        // The dialogue draws above the turning guns and the cards, and blocks them.
+        host.Click("Canvas/Kit/Buttons/OpenDialogue");
+        var commands = UiTestHost.Draw().Commands.ToList();
+        int title = commands.FindIndex(c => c.Kind == Draw2DKind.Text && c.Text == "LEAVE THE HUNT?");
+        Assert.True(title > commands.FindLastIndex(c => c.Kind == Draw2DKind.Model), "the dialogue is drawn under a model view");
+        Assert.True(title > commands.FindLastIndex(c => c.Kind == Draw2DKind.Text && c.Text == "Tidebreaker"), "the dialogue is drawn under the cards");
+        Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/Kit/Guns/Content/Gun1"));
+        host.Click("Canvas/Kit/Quit/Stay");
+
         host.Click("Canvas/Pages/Pictures");
         host.Step(2);
         list = UiTestHost.Draw();

@@ -18,7 +18,7 @@ public static partial class UiGalleryScene
 
     private static void KitPage(Transform page)
     {
-        var status = KitButtons(page);
+        var (status, openDialogue, openPanel) = KitButtons(page);
         var showcase = Showcase(page, out var name, out var stats, out var price);
         void Choose(int gun)
         {
@@ -37,9 +37,10 @@ public static partial class UiGalleryScene
         }
         GunCards(page, Choose);
         Choose(0);
+        KitDialogues(page, status, openDialogue, openPanel);
     }
 
-    private static Text KitButtons(Transform page)
+    private static (Text Status, Button OpenDialogue, Button OpenPanel) KitButtons(Transform page)
     {
         var p = Panel.Add(page, "Buttons", Anchor.TopLeft, new Vector2(32, -92), new Vector2(360, 600)).Transform;
         Label.Add(p, "Heading", "Buttons", Theme.ButtonTextSize, Anchor.TopLeft, new Vector2(24, -12), new Vector2(200, 40), TextAlign.MiddleLeft);
@@ -59,18 +60,8 @@ public static partial class UiGalleryScene
         }
         IconButton.Add(p, "CloseMark", CrossPicture.Instance, Anchor.TopLeft, new Vector2(24 + 4 * 66, -280), 56, () => Said("Close"));
 
-        var dialogue = Dialogue.Add(page, "Quit", "LEAVE THE HUNT?", new Vector2(640, 320), Theme.Danger);
-        Dialogue.Message(dialogue, "The sharks you hunted this round are counted.");
-        Dialogue.Buttons(dialogue,
-            new DialogueButton("Stay", "STAY", () => dialogue.SetActive(false), Theme.Confirm, Icon.Play),
-            new DialogueButton("Leave", "LEAVE", () => { dialogue.SetActive(false); Said("Left"); }, Theme.Danger, Icon.Back));
-        TextButton.Add(p, "OpenDialogue", "DIALOGUE", Anchor.TopLeft, new Vector2(24, -356), new Vector2(150, 56), () => dialogue.SetActive(true));
-
-        var panel = TitledPanel.Add(page, "Rewards", "DAILY REWARD", Anchor.Center, Vector2.Zero, new Vector2(560, 380));
-        Picture.Add(panel.Transform, "Chest", ChestPicture.Instance, Anchor.Center, new Vector2(0, 10), 150, Color.White);
-        PriceButton.Add(panel.Transform, "Claim", 500, Icon.Coin, Anchor.Bottom, new Vector2(0, 28), new Vector2(280, 64), () => panel.SetActive(false), "CLAIM", Theme.Confirm);
-        panel.SetActive(false);
-        TextButton.Add(p, "OpenPanel", "PANEL", Anchor.TopLeft, new Vector2(186, -356), new Vector2(150, 56), () => panel.SetActive(true));
+        var openDialogue = TextButton.Add(p, "OpenDialogue", "DIALOGUE", Anchor.TopLeft, new Vector2(24, -356), new Vector2(150, 56));
+        var openPanel = TextButton.Add(p, "OpenPanel", "PANEL", Anchor.TopLeft, new Vector2(186, -356), new Vector2(150, 56));
 
         Label.Add(p, "CountersCaption", "Counters, rating, lock", Theme.SmallSize, Anchor.TopLeft, new Vector2(24, -428), new Vector2(312, 24), TextAlign.MiddleLeft, Theme.TextMuted);
         Counter.Add(p, "Kills", Icon.Crosshair, 7, Anchor.TopLeft, new Vector2(24, -460), 150, color: Theme.Danger);
@@ -81,7 +72,24 @@ public static partial class UiGalleryScene
             if (badge.Locked) badge.Unlock();
             else badge.Relock();
         });
-        return status;
+        return (status, openDialogue, openPanel);
+    }
+
+    // Built after the rest of the page, so they draw above it.
+    private static void KitDialogues(Transform page, Text status, Button openDialogue, Button openPanel)
+    {
+        var dialogue = Dialogue.Add(page, "Quit", "LEAVE THE HUNT?", new Vector2(640, 320), Theme.Danger);
+        Dialogue.Message(dialogue, "The sharks you hunted this round are counted.");
+        Dialogue.Buttons(dialogue,
+            new DialogueButton("Stay", "STAY", () => dialogue.SetActive(false), Theme.Confirm, Icon.Play),
+            new DialogueButton("Leave", "LEAVE", () => { dialogue.SetActive(false); status.Value = "Left"; }, Theme.Danger, Icon.Back));
+        openDialogue.OnClick.AddListener(() => dialogue.SetActive(true));
+
+        var panel = TitledPanel.Add(page, "Rewards", "DAILY REWARD", Anchor.Center, Vector2.Zero, new Vector2(560, 380));
+        Picture.Add(panel.Transform, "Chest", ChestPicture.Instance, Anchor.Center, new Vector2(0, 10), 150, Color.White);
+        PriceButton.Add(panel.Transform, "Claim", 500, Icon.Coin, Anchor.Bottom, new Vector2(0, 28), new Vector2(280, 64), () => panel.SetActive(false), "CLAIM", Theme.Confirm);
+        panel.SetActive(false);
+        openPanel.OnClick.AddListener(() => panel.SetActive(true));
     }
 
     private static ModelView Showcase(Transform page, out Text name, out StatBar[] stats, out PriceButton price)

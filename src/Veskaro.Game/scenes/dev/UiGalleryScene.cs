@@ -38,7 +38,9 @@ public static partial class UiGalleryScene
     {
         var root = UiBuilder.CreateCanvas().Transform;
         Backdrop(root);
+        // The bar comes first so the pages' dialogues, built after it, dim it too.
         var pages = new GameObject[Pages.Length];
+        TopBar(root, pages);
         for (int i = 0; i < Pages.Length; i++) pages[i] = UiBuilder.AddStretch(root, Pages[i].Name).GameObject;
 
         var canvas = pages[0].Transform;
@@ -51,7 +53,7 @@ public static partial class UiGalleryScene
 
         KitPage(pages[1].Transform);
         PicturesPage(pages[2].Transform);
-        TopBar(root, pages);
+        ShowPage(pages, StartPage);
     }
 
     private static void ShowPage(GameObject[] pages, int index)
@@ -80,7 +82,6 @@ public static partial class UiGalleryScene
         IconButton.Add(canvas, "BackButton", Icon.Back, Anchor.TopLeft, new Vector2(32, -20), 56, round: true);
         IconButton.Add(canvas, "PauseButton", Icon.Pause, Anchor.TopLeft, new Vector2(100, -20), 56, round: true);
         TabRow.Add(canvas, "Pages", Pages, Anchor.Top, new Vector2(-60, -20), new Vector2(520, 56), index => ShowPage(pages, index), StartPage);
-        ShowPage(pages, StartPage);
         Counter.Add(canvas, "Coins", Icon.Coin, 12500, Anchor.TopRight, new Vector2(-164, -20), 200, onPlus: () => { });
         Counter.Add(canvas, "Diamonds", Icon.Diamond, 48, Anchor.TopRight, new Vector2(-32, -20), 120);
     }
