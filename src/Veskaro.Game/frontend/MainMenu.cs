@@ -66,6 +66,12 @@ public sealed partial class MainMenu : Behaviour
             gunSelection();
             GameOver.upgrade = false;
         }
+        // Back from play (a Survival or Hunter game ends straight into the menu), the counters come back up to date.
+        if (CoinsandDiamonds.instance is { } display)
+        {
+            display.ShowCounters(true);
+            display.UpdataCoinsAndDiamonds();
+        }
         Initializefun();
         ShowProgress();
         Screen.SleepTimeout = Screen.NeverSleep;

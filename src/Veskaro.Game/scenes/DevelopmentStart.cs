@@ -85,6 +85,12 @@ public static class DevelopmentStart
     }
 
     /// <summary>A development start chosen in the development scene's launcher rather than on the command line.</summary>
+    /// <summary>
+    /// The player went back to the menus: from here on games are chosen there and played with the
+    /// player's own gun, not the development start's first gun.
+    /// </summary>
+    public static void End() => Active = false;
+
     public static void Choose(ModeSelection.ModeType mode, int level)
     {
         Active = true;

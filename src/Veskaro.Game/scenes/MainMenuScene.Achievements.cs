@@ -18,6 +18,7 @@ public static partial class MainMenuScene
     {
         var root = TitledPanel.Add(canvas, "Achievements", "ACHIEVEMENTS", Anchor.Center, PanelCentre, new Vector2(1140f, 590f), menu.CloseAchievement);
         EscapeCloses(root);
+        Opaque(root);
         var panel = root.AddComponent<AchievementPanel>();
         panel.mainMenu = menu;
         var entries = new AchievementButton[AchievementTexts.All.Length];

@@ -1,5 +1,6 @@
 using Veskaro.Game.frontend;
 using Veskaro.Game.progress;
+using Veskaro.Game.ui;
 using Veskaro.Platform.DailyRewards;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Input;
@@ -17,6 +18,13 @@ public static partial class MainMenuScene
         {
             close.Hotkey = Key.Escape;
             close.ClickSound = menu.buttonSound;
+        }
+        // The package's title, in the look of the menu's other panels.
+        if (panel.Transform.Find("Title")?.GetComponent<Text>() is { } title)
+        {
+            title.Value = "DAILY REWARD";
+            title.FontSize = Theme.HeadingSize + 6f;
+            title.OutlineWidth = Theme.TitleOutline;
         }
         return panel.GameObject;
     }

@@ -19,6 +19,7 @@ public static partial class MainMenuScene
     {
         var root = TitledPanel.Add(canvas, "Offers", "OFFERS", Anchor.Center, PanelCentre, OffersSize, menu.purchaseback);
         EscapeCloses(root);
+        Opaque(root);
         var panel = root.AddComponent<PurchasePanel>();
 
         var tabs = new (string Name, string Caption, Action<PurchasePanel> Press)[]
@@ -122,6 +123,12 @@ public static partial class MainMenuScene
             Theme.BodySize + 1f, Anchor.Center, new Vector2(0f, 10f), new Vector2(760f, 70f));
         TextButton.Add(page.Transform, "Store", "WEAPON STORE", Anchor.Bottom, new Vector2(0f, 40f), new Vector2(320f, 64f), menu.gunSelection, Theme.Confirm, Icon.Crosshair);
         return page;
+    }
+
+    /// <summary>A big panel hides the hub under it: its buttons showing through would read as choices.</summary>
+    private static void Opaque(GameObject panel)
+    {
+        if (panel.GetComponent<Image>() is { } face) face.Color = face.Color.WithAlpha(0.97f);
     }
 
     /// <summary>Escape (or the gamepad's B) works a titled panel's close mark.</summary>

@@ -19,6 +19,7 @@ public static partial class MainMenuScene
     {
         var root = TitledPanel.Add(canvas, "Settings", "SETTINGS", Anchor.Center, PanelCentre, new Vector2(1180f, 590f), menu.Back);
         EscapeCloses(root);
+        Opaque(root);
         var t = root.Transform;
         float[] columns = { -390f, 0f, 390f };
 

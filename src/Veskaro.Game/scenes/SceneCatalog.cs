@@ -24,10 +24,10 @@ public static class SceneCatalog
         UiGalleryScene.Configure(setup.Options);
         Add(setup, 2, UiGalleryScene.Build, UiGallery);
         setup.AddSystem(new DevelopmentLabel());
-        Add(setup, 3, MainMenuScene.Build, [MainMenuScene.Name, .. MainMenuScene.Aliases]);
+        Add(setup, 3, Menus(MainMenuScene.Build), [MainMenuScene.Name, .. MainMenuScene.Aliases]);
         Add(setup, 4, GameplayScene.Build, GameplayScene.Name);
-        Add(setup, 5, ModeSelectionScene.Build, ModeSelectionScene.Name);
-        Add(setup, 7, LevelSelectionScene.Build, LevelSelectionScene.Name);
+        Add(setup, 5, Menus(ModeSelectionScene.Build), ModeSelectionScene.Name);
+        Add(setup, 7, Menus(LevelSelectionScene.Build), LevelSelectionScene.Name);
         Add(setup, 8, GameOverScene.Build, GameOverScene.Name);
         ShootingRangeScene.Configure(setup.Options);
         setup.Scenes.Register(6, ShootingRangeScene.Build, ShootingRangeScene.Name);
@@ -35,6 +35,13 @@ public static class SceneCatalog
         Add(setup, CampaignSetScene.BuildIndex, CampaignSetScene.Build, CampaignSetScene.Name);
         Add(setup, 30, WeaponStoreScene.Build, WeaponStoreScene.Name);
     }
+
+    /// <summary>A scene where the player chooses what to play next: reaching one ends a development start.</summary>
+    private static Action Menus(Action build) => () =>
+    {
+        DevelopmentStart.End();
+        build();
+    };
 
     /// <summary>Registers a scene whose build starts with the persistent objects.</summary>
     private static void Add(GameSetup setup, int buildIndex, Action build, params string[] names) =>

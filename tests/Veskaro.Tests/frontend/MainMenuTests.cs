@@ -220,4 +220,18 @@ public class MainMenuTests
         Assert.Equal(0, display.Shown);
         Assert.StartsWith("Display 0", display.view!.Model!.Name);
     }
+
+    [Fact]
+    public void Coming_back_from_play_shows_the_counters_again_with_the_coins_earned()
+    {
+        using var m = new MenuHost();
+        m.Host.LoadScene(GameplayScene.Name);
+        m.Host.Step(2);
+        Assert.False(CoinsandDiamonds.instance!.coinsobject!.ActiveSelf);
+        m.Data.balance = 777;
+        m.Host.LoadScene("MainMenu");
+        m.Host.Step();
+        Assert.True(CoinsandDiamonds.instance!.coinsobject!.ActiveSelf && CoinsandDiamonds.instance.plusobject!.ActiveSelf);
+        Assert.Equal("777", CoinsandDiamonds.instance.coinstext!.Value);
+    }
 }
