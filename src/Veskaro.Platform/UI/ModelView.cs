@@ -61,6 +61,12 @@ public sealed class ModelView : UiBehaviour
     /// <summary>Degrees a second the model turns about its upright axis; 0 holds it still.</summary>
     public float TurnSpeed { get; set; } = 24f;
 
+    /// <summary>
+    /// Above 0, the model sways this many degrees either side of its rest pose (at up to
+    /// <see cref="TurnSpeed"/>) instead of turning all the way round: a long gun stays side-on and readable.
+    /// </summary>
+    public float Swing { get; set; }
+
     /// <summary>Degrees the camera looks down on the model.</summary>
     public float Pitch { get; set; } = 14f;
 
@@ -72,7 +78,7 @@ public sealed class ModelView : UiBehaviour
     /// <summary>The light and camera of the last picture collected; null before the first.</summary>
     public ModelViewFrame? LastFrame { get; private set; }
 
-    /// <summary>How far the model has turned from its rest pose, in degrees; set it to start from another side.</summary>
+    /// <summary>How far the turn has gone, in degrees (with a swing, how far along the sway); set it to start from another side.</summary>
     public float Turned
     {
         get => _turned;
@@ -83,8 +89,11 @@ public sealed class ModelView : UiBehaviour
     {
         var model = Model;
         if (model is null) return;
-        _turned = (_turned + TurnSpeed * Time.UnscaledDeltaTime) % 360f;
-        model.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _turned * EulerMath.Deg2Rad) * _rest;
+        // A swing repeats every 2 pi swings of turning; a full turn every 360 degrees.
+        float period = Swing > 0f ? MathF.Tau * Swing : 360f;
+        _turned = (_turned + TurnSpeed * Time.UnscaledDeltaTime) % period;
+        float angle = Swing > 0f ? Swing * MathF.Sin(_turned / Swing) : _turned;
+        model.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * EulerMath.Deg2Rad) * _rest;
         Gather(model);
     }
 

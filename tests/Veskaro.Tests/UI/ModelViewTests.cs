@@ -104,6 +104,29 @@ public sealed class ModelViewTests
     }
 
     [Fact]
+    public void A_swinging_model_sways_either_side_of_its_rest_pose_and_never_further()
+    {
+        ModelView? view = null;
+        using var host = UiTestHost.Boot(() =>
+        {
+            view = ModelView.Show(UiBuilder.CreateCanvas().Transform, "View", Anchor.Center, Vector2.Zero, new Vector2(300, 200), LongModel());
+            view.Swing = 30f;
+            view.TurnSpeed = 40f;
+        });
+        float least = 0f, most = 0f;
+        for (int i = 0; i < 600; i++)
+        {
+            host.Step(1);
+            var forward = Vector3.Transform(Vector3.UnitZ, view!.Model!.Transform.LocalRotation);
+            float yaw = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+            least = MathF.Min(least, yaw);
+            most = MathF.Max(most, yaw);
+        }
+        Assert.InRange(most, 29f, 30.01f);
+        Assert.InRange(least, -30.01f, -29f);
+    }
+
+    [Fact]
     public void Without_a_model_or_with_nothing_to_draw_the_view_draws_nothing_and_fails_nothing()
     {
         ModelView? empty = null, bare = null, gone = null;

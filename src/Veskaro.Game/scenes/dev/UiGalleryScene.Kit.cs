@@ -25,7 +25,7 @@ public static partial class UiGalleryScene
             var rifle = Rifles.All[gun];
             var specs = rifle.Specs;
             showcase.Model = GunModel(showcase.RectTransform!, gun);
-            showcase.Turned = -35f; // a three-quarter view from the muzzle's side to begin with
+            showcase.Swing = 35f; // the gun sways side-on rather than turning its muzzle to the player
             name.Value = rifle.Name.ToUpperInvariant();
             stats[0].Set(specs.Damage / 225630f, specs.Damage.ToString(CultureInfo.InvariantCulture));
             stats[1].Set(specs.Clipsize / 10f, specs.Clipsize.ToString(CultureInfo.InvariantCulture));
