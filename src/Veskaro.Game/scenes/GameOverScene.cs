@@ -1,5 +1,6 @@
 using System.Numerics;
 using Veskaro.Game.content;
+using Veskaro.Game.creatures;
 using Veskaro.Game.gameplay;
 using Veskaro.Game.ui;
 using Veskaro.Platform.Audio;
@@ -27,6 +28,7 @@ public static class GameOverScene
     {
         DevelopmentStart.PrepareResults();
         SeaBackdrop.Build(heading: 20f);
+        CoinsandDiamondsDisplay.Place();
         var canvas = UiBuilder.CreateCanvas();
         var screen = canvas.GameObject.AddComponent<GameOver>();
         screen.compeletedSound = SoundLibrary.UiClick;
@@ -144,13 +146,27 @@ public static class GameOverScene
         screen.SURVIVALpanel = panel;
     }
 
+    /// <summary>The rating prompt: stars and a comment for us by e-mail, or a rating on the store page.</summary>
     private static void BuildRating(Transform root, GameOver screen)
     {
-        var panel = Dialogue.Add(root, "RateUs", "ENJOYING VESKARO?", new Vector2(640, 360), Theme.Coin);
-        StarRating.Add(panel.Transform, "Stars", 5, 5, Anchor.Center, new Vector2(0, 40), 48f);
-        Dialogue.Message(panel, "Tell others on the store page.", y: -30f);
+        var panel = Dialogue.Add(root, "RateUs", "ENJOYING VESKARO?", new Vector2(980, 440), Theme.Coin);
+        var rating = panel.AddComponent<frontend.RateUs>();
+        var stars = StarRating.Add(panel.Transform, "Stars", 5, 0, Anchor.Center, new Vector2(0, 92), 52f, 10f);
+        for (int i = 0; i < stars.stars.Count; i++)
+        {
+            int n = i + 1;
+            var star = stars.stars[i];
+            star.RaycastTarget = true;
+            star.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
+            {
+                stars.Set(n);
+                rating.StarClicked(n);
+            });
+        }
+        rating.feedbackText = UiBuilder.AddInputField(panel.Transform, "Comment", Anchor.Center, new Vector2(0, 8), new Vector2(560, 80), "Tell us what you think");
         Dialogue.Buttons(panel,
-            new DialogueButton("Rate", "RATE NOW", screen.RateusURL, Theme.Confirm, Icon.Star),
+            new DialogueButton("Rate", "RATE ON STORE", screen.RateusURL, Theme.Confirm, Icon.Star),
+            new DialogueButton("Send", "SEND", screen.SendFeedback, Theme.Accent),
             new DialogueButton("Later", "LATER", screen.rateusback));
         screen.rateuspanel = panel;
     }
@@ -179,12 +195,12 @@ public static class GameOverScene
     /// <summary>A text that repeats one of the screen's fields (each line is shown in both dialogues).</summary>
     private static void Mirror(Text copy, Func<Text?> source) => copy.GameObject.AddComponent<MirrorText>().source = source();
 
-    /// <summary>A gun on offer: its name plate on a card.</summary>
+    /// <summary>A gun on offer: its model turning on a card, with its damage.</summary>
     private static GameObject GunCard(Transform parent, string name, int gun, Vector2 at)
     {
         var card = Panel.Add(parent, name, Anchor.Center, at, new Vector2(460, 150), Theme.Control);
-        Label.Add(card.Transform, "Name", Rifles.All[gun].Name.ToUpperInvariant(), Theme.HeadingSize, Anchor.Center, new Vector2(0, 20), new Vector2(420, 50));
-        Label.Add(card.Transform, "Damage", $"DAMAGE {Rifles.All[gun].Damage}", Theme.BodySize, Anchor.Center, new Vector2(0, -30), new Vector2(420, 30), color: Theme.TextMuted);
+        ModelView.Show(card.Transform, "Model", Anchor.Center, new Vector2(0, 12), new Vector2(440, 110), GunModels.Display(null, gun));
+        Label.Add(card.Transform, "Damage", $"DAMAGE {Rifles.All[gun].Damage}", Theme.SmallSize, Anchor.Bottom, new Vector2(0, 6), new Vector2(420, 26), color: Theme.TextMuted);
         return card.GameObject;
     }
 }
