@@ -28,7 +28,7 @@ public sealed class DailyRewardPayout : IDailyRewardSource
         var d = DayOf(day);
         Purse.AddCoins(data, d.Coins);
         Purse.AddDiamonds(data, d.Diamonds);
-        SaveLoadManager.SaveData(data);
+        SaveLoadManager.TrySaveData(data); // a full disk is logged; the reward stays in the record in memory
         CoinsandDiamonds.instance?.UpdataCoinsAndDiamonds();
     }
 

@@ -30,6 +30,8 @@ internal sealed class AabbTree
         public Bounds Box;
         /// <summary>A leaf's shape bounds as they are now (the box above is enlarged).</summary>
         public Bounds Tight;
+        /// <summary><see cref="Epoch"/> when the leaf's enlarged box last changed.</summary>
+        public int Changed;
         public int Parent; // the next free node while on the free list
         public int Child1;
         public int Child2;
@@ -102,6 +104,7 @@ internal sealed class AabbTree
         int leaf = Allocate();
         _nodes[leaf].Box = Fatten(tight, Vector3.Zero);
         _nodes[leaf].Tight = tight;
+        _nodes[leaf].Changed = Epoch;
         _nodes[leaf].Item = item;
         InsertLeaf(leaf);
         LeafCount++;
@@ -134,6 +137,7 @@ internal sealed class AabbTree
         }
         RemoveLeaf(proxy);
         _nodes[proxy].Box = Fatten(tight, displacement);
+        _nodes[proxy].Changed = Epoch;
         InsertLeaf(proxy);
         return true;
     }
@@ -149,6 +153,14 @@ internal sealed class AabbTree
     private const float PredictionSteps = 8f;
 
     public Bounds FatBox(int proxy) => _nodes[proxy].Box;
+
+    /// <summary>Moves on when the pairs have been brought up to date; leaves changed after that carry the new value.</summary>
+    public int Epoch { get; private set; }
+
+    public void NextEpoch() => Epoch++;
+
+    /// <summary>The leaf's enlarged box changed in the current epoch.</summary>
+    public bool ChangedThisEpoch(int proxy) => _nodes[proxy].Changed == Epoch;
 
     /// <summary>A shape changed without its leaf moving (contacts between index updates).</summary>
     public void SetTight(int proxy, in Bounds tight) => _nodes[proxy].Tight = tight;

@@ -20,6 +20,7 @@ internal sealed partial class PhysicsWorld
     private readonly List<ColliderPair> _pairs = new();
     private readonly HashSet<ulong> _pairKeys = new();
     private readonly List<Collider> _seeking = new();
+    private bool _collidersLeft;
 
     /// <summary>Pairs kept from the broad phase; for tests and benchmarks.</summary>
     internal int PairCount => _pairs.Count;
@@ -57,12 +58,24 @@ internal sealed partial class PhysicsWorld
         }
         _seeking.Clear();
 
+        // Enlarged boxes change only when a leaf is re-inserted; a pair of leaves that both kept
+        // theirs since the last pass still overlaps, so only pairs with a changed leaf are looked at,
+        // unless a collider left, when every pair is (its leaf may now hold another collider).
+        bool anyLeft = _collidersLeft;
+        _collidersLeft = false;
         var pairs = CollectionsMarshal.AsSpan(_pairs);
         for (int i = 0; i < _pairs.Count; i++)
         {
             ref var p = ref pairs[i];
+            if (!anyLeft && !Tree.ChangedThisEpoch(p.ProxyA) && !Tree.ChangedThisEpoch(p.ProxyB)) continue;
             bool alive = ReferenceEquals(p.A.World, this) && ReferenceEquals(p.B.World, this);
-            if (alive && Tree.FatBox(p.A.Proxy).Overlaps(Tree.FatBox(p.B.Proxy))) continue;
+            if (alive)
+            {
+                // A collider switched off and on again has a new leaf.
+                p.ProxyA = p.A.Proxy;
+                p.ProxyB = p.B.Proxy;
+                if (Tree.FatBox(p.ProxyA).Overlaps(Tree.FatBox(p.ProxyB))) continue;
+            }
             // Drifting apart ends an overlap; a collider switched off or destroyed simply leaves.
             if (alive && p.Touching) _exited.Add(new TriggerEvent(p.A, p.B));
             _pairKeys.Remove(p.Key);
@@ -72,6 +85,7 @@ internal sealed partial class PhysicsWorld
             pairs = CollectionsMarshal.AsSpan(_pairs);
             i--;
         }
+        Tree.NextEpoch();
     }
 
     private void AddPair(Collider a, Collider b)

@@ -80,6 +80,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
         if (!ReferenceEquals(c.World, this)) return;
         Tree.Remove(c.Proxy);
         c.Proxy = -1;
+        _collidersLeft = true;
         _colliders[c.ListIndex] = null;
         _colliderHoles++;
         c.ListIndex = -1;

@@ -276,4 +276,18 @@ public sealed class HostFaultTests
         Assert.False(File.Exists(SaveLoadManager.SavePath));
         Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void A_daily_reward_claimed_on_a_disk_that_refuses_writes_is_paid_in_memory_and_nothing_escapes()
+    {
+        using var menu = new Veskaro.Tests.frontend.MenuHost(options: o => o.UtcNow = new DateTime(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc));
+        int before = menu.Data.balance;
+        menu.Host.DataWriteFault = new DataWriteFault();
+        menu.Click("Canvas/DailyRewardButton");
+        menu.Click("Canvas/DailyRewardPanel/ClaimButton");
+
+        Assert.Equal(before + 100, menu.Data.balance);
+        Assert.Empty(menu.Host.Exceptions);
+        Assert.Contains(menu.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("could not be saved", StringComparison.Ordinal));
+    }
 }

@@ -41,6 +41,9 @@ public sealed class WaterBurst : Behaviour
     [NotCopied] private float[]? _age;
     [NotCopied] private Mesh? _mesh;
     [NotCopied] private int _alive;
+    [NotCopied] private MeshRenderer? _renderer;
+    // Drops in the mesh as last built: an empty burst (a wake between cuts) is not rebuilt, uploaded or drawn.
+    [NotCopied] private int _built = -1;
     [NotCopied] private float _owed;
 
     // A drop is an octahedron: six corners, eight faces.
@@ -71,8 +74,8 @@ public sealed class WaterBurst : Behaviour
         }
         _mesh = new Mesh("Drops");
         _mesh.SetData(vertices, normals, colors, indices);
-        var renderer = GetComponent<MeshRenderer>();
-        if (renderer is not null) renderer.Mesh = _mesh;
+        _renderer = GetComponent<MeshRenderer>();
+        if (_renderer is not null) _renderer.Mesh = _mesh;
     }
 
     public override void Start()
@@ -135,6 +138,9 @@ public sealed class WaterBurst : Behaviour
     private void Rebuild()
     {
         if (_mesh is null) return;
+        if (_alive == 0 && _built == 0) return;
+        _built = _alive;
+        if (_renderer is not null) _renderer.Enabled = _alive > 0;
         var vertices = _mesh.Vertices;
         var colors = _mesh.Colors;
         var toLocal = Transform.WorldToLocalMatrix;
