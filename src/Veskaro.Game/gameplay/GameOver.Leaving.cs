@@ -99,14 +99,6 @@ public partial class GameOver
         Application.OpenURL(GameLinks.StoreRatingPage);
     }
 
-    /// <summary>The player sends the prompt's stars and comment to us: that is a rating too.</summary>
-    public void SendFeedback()
-    {
-        rateuspanel?.GetComponent<frontend.RateUs>()?.SendEmail();
-        PlayerPrefs.SetInt(RatedKey, 1);
-        rateusback();
-    }
-
     public void quelmolink()
     {
         Time.TimeScale = 1f;

@@ -146,30 +146,8 @@ public static class GameOverScene
         screen.SURVIVALpanel = panel;
     }
 
-    /// <summary>The rating prompt: stars and a comment for us by e-mail, or a rating on the store page.</summary>
-    private static void BuildRating(Transform root, GameOver screen)
-    {
-        var panel = Dialogue.Add(root, "RateUs", "ENJOYING VESKARO?", new Vector2(980, 440), Theme.Coin);
-        var rating = panel.AddComponent<frontend.RateUs>();
-        var stars = StarRating.Add(panel.Transform, "Stars", 5, 0, Anchor.Center, new Vector2(0, 92), 52f, 10f);
-        for (int i = 0; i < stars.stars.Count; i++)
-        {
-            int n = i + 1;
-            var star = stars.stars[i];
-            star.RaycastTarget = true;
-            star.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
-            {
-                stars.Set(n);
-                rating.StarClicked(n);
-            });
-        }
-        rating.feedbackText = UiBuilder.AddInputField(panel.Transform, "Comment", Anchor.Center, new Vector2(0, 8), new Vector2(560, 80), "Tell us what you think");
-        Dialogue.Buttons(panel,
-            new DialogueButton("Rate", "RATE ON STORE", screen.RateusURL, Theme.Confirm, Icon.Star),
-            new DialogueButton("Send", "SEND", screen.SendFeedback, Theme.Accent),
-            new DialogueButton("Later", "LATER", screen.rateusback));
-        screen.rateuspanel = panel;
-    }
+    private static void BuildRating(Transform root, GameOver screen) =>
+        screen.rateuspanel = RateUsPanel.Build(root, screen.RateusURL, screen.rateusback);
 
     /// <summary>"Loading..." over everything while the next scene is on its way.</summary>
     public static GameObject Loading(Transform root)

@@ -11,18 +11,7 @@ namespace Veskaro.Game.scenes;
 // The menu's small dialogues (rate us, quit) and the loading overlay.
 public static partial class MainMenuScene
 {
-    private static GameObject BuildRateUs(Transform canvas, MainMenu menu)
-    {
-        var dialogue = Dialogue.Add(canvas, "RateUs", "ENJOYING VESKARO?", new Vector2(680f, 360f), Theme.Coin);
-        for (int i = 0; i < 5; i++)
-            UiBuilder.AddIcon(dialogue.Transform, "Star" + (i + 1), Icon.Star, Anchor.Center, new Vector2(-120f + i * 60f, 50f), 48f, Theme.Coin);
-        Dialogue.Message(dialogue, "A rating on the store helps us make the game better.", y: -20f);
-        var buttons = Dialogue.Buttons(dialogue,
-            new DialogueButton("Rate", "RATE US", menu.RateusURL, Theme.Confirm, Icon.Star),
-            new DialogueButton("Later", "LATER", menu.rateusback));
-        buttons[1].Hotkey = Key.Escape;
-        return dialogue;
-    }
+    private static GameObject BuildRateUs(Transform canvas, MainMenu menu) => RateUsPanel.Build(canvas, menu.RateusURL, menu.rateusback);
 
     private static GameObject BuildQuit(Transform canvas, MainMenu menu)
     {

@@ -51,4 +51,20 @@ public sealed class RateUsTests
         Assert.Equal(RateUs.FeedbackAddress(GameLinks.FeedbackEmail, 5, "Nice & calm"), sent);
         Assert.EndsWith("Received%3a%205&body=Nice%20%26%20calm", sent);
     }
+
+    [Fact]
+    public void The_menus_rate_us_panel_sends_the_stars_and_comment_by_clicks()
+    {
+        using var m = new MenuHost();
+        m.Click("Canvas/RateUsButton");
+        m.Click("Canvas/RateUs/Stars/Star4");
+        m.Click("Canvas/RateUs/Stars/Star2");
+        Assert.Equal(2, GameObject.Find("Canvas/RateUs/Stars")!.GetComponent<Veskaro.Game.ui.StarRating>()!.filled);
+        var comment = GameObject.Find("Canvas/RateUs/Comment")!.GetComponent<InputField>()!;
+        comment.Value = "More boats!";
+        m.Click("Canvas/RateUs/Send");
+
+        Assert.Equal(RateUs.FeedbackAddress(GameLinks.FeedbackEmail, 2, "More boats!"), m.Host.OpenedUrls[^1]);
+        Assert.False(m.Menu.rateuspanel!.ActiveSelf);
+    }
 }
