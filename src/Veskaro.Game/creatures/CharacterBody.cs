@@ -54,16 +54,7 @@ public static class CharacterBody
         damage.deadbody.Add(BuildDead(setup, meshes, material));
 
         float height = meshes.Size.Height;
-        var bar = WorldMarkers.HealthBar(root.Transform, new Vector3(0, height + 0.45f, 0), 0.8f, Color.FromBytes(0xe8, 0x3a, 0x2e), Color.FromBytes(0x14, 0x18, 0x20, 0xd0));
-        bar.Bar.SetActive(false);
-        damage.healthBar = bar.Bar;
-        damage.healthBarFiller = bar.Filler;
-        var health = root.AddComponent<EnemyHealth>();
-        health.healthBar = bar.Bar;
-        health.filler = bar.Filler;
-        var watch = root.AddComponent<HealthWatch>();
-        watch.damage = damage;
-        watch.bar = health;
+        FloatingHealthBar.Add(root, damage, new Vector3(0, height + 0.45f, 0), 0.8f);
 
         HitParts(root, meshes.Size, damage, setup.Tag);
         return root;

@@ -6,6 +6,7 @@ using Veskaro.Game.world;
 using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Physics;
+using Veskaro.Platform.Rendering;
 
 namespace Veskaro.Game.creatures;
 
@@ -64,6 +65,8 @@ public static class SharkTemplates
         damage.GiveScore = kind.Score;
         damage.DeadBodyLifeTime = 25f;
         damage.deadbody.Add(BuildDead(kind));
+        // Above the water line over the body, shown by hits and hidden a few seconds later.
+        FloatingHealthBar.Add(root, damage, new Vector3(0, 2.2f - SeaLayout.SwimDepth, 0), Math.Clamp(kind.Shape.Length * 0.4f, 0.9f, 2f));
 
         float height = ModelHeight(kind);
         var swim = CreatureModel.Build(root.Transform, shape, height);

@@ -135,36 +135,48 @@ public sealed partial class WalkMap
         }
         int gen = s.Generation;
         s.HeapCount = 0;
-        int gx = goal % Width, gz = goal / Width;
-        s.G[start] = 0f;
-        s.Parent[start] = -1;
-        s.Seen[start] = gen;
-        Push(start, Heuristic(start % Width, start / Width, gx, gz));
+        int width = Width;
+        int gx = goal % width, gz = goal / width;
+        var steps = _steps;
+        var g = s.G;
+        var parent = s.Parent;
+        var seen = s.Seen;
+        var closed = s.Closed;
+        float weight = HeuristicWeight;
+        g[start] = 0f;
+        parent[start] = -1;
+        seen[start] = gen;
+        Push(start, Heuristic(start % width, start / width, gx, gz));
         while (s.HeapCount > 0)
         {
             int cell = Pop();
-            if (s.Closed[cell] == gen) continue;
-            s.Closed[cell] = gen;
+            if (closed[cell] == gen) continue;
+            closed[cell] = gen;
             if (cell == goal) return true;
-            int cx = cell % Width, cz = cell / Width;
-            float g = s.G[cell];
-            for (int n = 0; n < 8; n++)
+            int cz = cell / width, cx = cell - cz * width;
+            float gc = g[cell];
+            // Only the steps the cell allows (worked out once per map edit), one bit each.
+            for (int mask = steps[cell]; mask != 0; mask &= mask - 1)
             {
-                if (!CanStep(cx, cz, n)) continue;
+                int n = System.Numerics.BitOperations.TrailingZeroCount(mask);
                 int nx = cx + NeighbourX[n], nz = cz + NeighbourZ[n];
-                int ni = nz * Width + nx;
-                if (s.Closed[ni] == gen) continue;
-                float ng = g + (n < 4 ? 1f : Diagonal);
-                if (s.Seen[ni] == gen && ng >= s.G[ni]) continue;
-                s.Seen[ni] = gen;
-                s.G[ni] = ng;
-                s.Parent[ni] = cell;
-                // A hair of extra weight on the estimate breaks ties toward the goal, so open ground is crossed in a straight run.
-                Push(ni, ng + Heuristic(nx, nz, gx, gz) * 1.001f);
+                int ni = nz * width + nx;
+                if (closed[ni] == gen) continue;
+                float ng = gc + (n < 4 ? 1f : Diagonal);
+                if (seen[ni] == gen && ng >= g[ni]) continue;
+                seen[ni] = gen;
+                g[ni] = ng;
+                parent[ni] = cell;
+                // The estimate is weighted: the search heads for the goal instead of widening round every
+                // block, at the price of a path a little longer than the shortest, which the pulling straightens.
+                Push(ni, ng + Heuristic(nx, nz, gx, gz) * weight);
             }
         }
         return false;
     }
+
+    /// <summary>How much the search trusts its distance estimate over the cost so far (1: shortest paths, slower).</summary>
+    public float HeuristicWeight { get; set; } = 1.6f;
 
     private static float Heuristic(int x, int z, int gx, int gz)
     {
@@ -178,7 +190,16 @@ public sealed partial class WalkMap
         _cells.Clear();
         int goal = CellOf(end);
         if (goal < 0 || _search.Closed[goal] != _search.Generation) goal = -1;
-        for (int c = goal; c >= 0; c = _search.Parent[c]) _cells.Add(c);
+        // Only the cells where the grid path turns can be corners of the pulled path: the rest lie on straight runs.
+        int previous = -1, step = 0;
+        for (int c = goal; c >= 0; c = _search.Parent[c])
+        {
+            int parent = _search.Parent[c];
+            int direction = parent < 0 ? int.MinValue : c - parent;
+            if (previous < 0 || parent < 0 || direction != step) _cells.Add(c);
+            step = direction;
+            previous = c;
+        }
         _cells.Reverse();
         float height = origin.Y;
         var anchor = origin;

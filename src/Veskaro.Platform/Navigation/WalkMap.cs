@@ -13,6 +13,8 @@ public sealed partial class WalkMap
 {
     private readonly bool[] _walkable;
     private readonly int[] _component;
+    // Per cell, one bit per neighbour step allowed (see CanStep), so the search tests nothing twice.
+    private readonly byte[] _steps;
     private bool _componentsDirty = true;
 
     public WalkMap(Vector2 min, Vector2 max, float cellSize)
@@ -25,6 +27,7 @@ public sealed partial class WalkMap
         Depth = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / cellSize));
         _walkable = new bool[Width * Depth];
         _component = new int[Width * Depth];
+        _steps = new byte[Width * Depth];
         _search = new SearchBuffers(Width * Depth);
     }
 
@@ -165,6 +168,14 @@ public sealed partial class WalkMap
         if (!_componentsDirty) return;
         _componentsDirty = false;
         Array.Clear(_component);
+        for (int cell = 0; cell < _steps.Length; cell++)
+        {
+            int bits = 0;
+            if (_walkable[cell])
+                for (int n = 0; n < 8; n++)
+                    if (CanStep(cell % Width, cell / Width, n)) bits |= 1 << n;
+            _steps[cell] = (byte)bits;
+        }
         var queue = _search.Queue;
         int next = 0;
         for (int start = 0; start < _walkable.Length; start++)
