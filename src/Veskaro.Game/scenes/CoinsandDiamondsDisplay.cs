@@ -40,6 +40,7 @@ public static class CoinsandDiamondsDisplay
         display.diamondsText = diamonds.amount;
 
         var panel = Dialogue.Add(canvas.Transform, "WatchAdPanel", "FREE COINS", new Vector2(620f, 340f), Theme.Coin);
+        MainMenuScene.Opaque(panel);
         UiBuilder.AddIcon(panel.Transform, "Coin", Icon.Coin, Anchor.Center, new Vector2(0f, 46f), 64f, Theme.Coin);
         Dialogue.Message(panel, "Watch a short video and get " + CoinsandDiamonds.VideoCoins + " coins.", y: -18f);
         var buttons = Dialogue.Buttons(panel,

@@ -16,6 +16,7 @@ public static partial class MainMenuScene
     private static GameObject BuildQuit(Transform canvas, MainMenu menu)
     {
         var dialogue = Dialogue.Add(canvas, "Quit", "QUIT?", new Vector2(600f, 300f));
+        Opaque(dialogue);
         Dialogue.Message(dialogue, "Leave the game? Your progress is saved.");
         var buttons = Dialogue.Buttons(dialogue,
             new DialogueButton("Stay", "STAY", menu.NoQuit, Theme.Confirm),

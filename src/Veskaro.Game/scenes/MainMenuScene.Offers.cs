@@ -126,9 +126,9 @@ public static partial class MainMenuScene
     }
 
     /// <summary>A big panel hides the hub under it: its buttons showing through would read as choices.</summary>
-    private static void Opaque(GameObject panel)
+    internal static void Opaque(GameObject panel)
     {
-        if (panel.GetComponent<Image>() is { } face) face.Color = face.Color.WithAlpha(0.97f);
+        if (panel.GetComponent<Image>() is { } face) face.Color = face.Color.WithAlpha(MathF.Max(face.Color.A, UiSystem.OpaquePanel + 0.02f));
     }
 
     /// <summary>Escape (or the gamepad's B) works a titled panel's close mark.</summary>

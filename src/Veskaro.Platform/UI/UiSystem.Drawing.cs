@@ -7,6 +7,9 @@ public sealed partial class UiSystem
 {
     private int[] _clipEnds = new int[16];
 
+    /// <summary>A modal panel at least this opaque hides what is under it without help.</summary>
+    public const float OpaquePanel = 0.95f;
+
     /// <summary>Drawing phase: lays the UI out for the window and adds its commands, back to front.</summary>
     public void CollectOverlay(Draw2DList list, int screenWidth, int screenHeight)
     {
@@ -17,6 +20,9 @@ public sealed partial class UiSystem
         for (int i = 0; i < _count; i++)
             if (_nodes[i].Modal is not null) modalAt = i;
         var modalRect = modalAt >= 0 ? _nodes[modalAt].ScreenRect : default;
+        // A panel that does not let the screen show through covers what lies under it by itself; leaving out
+        // everything it only partly covers would tear half-hidden buttons off the screen around it.
+        if (modalAt >= 0 && _nodes[modalAt].Object.GetComponent<Image>() is { Color.A: >= OpaquePanel }) modalAt = -1;
         int clips = 0;
         for (int i = 0; i < _count; i++)
         {

@@ -54,4 +54,21 @@ public sealed class LayeringTests
         host.Step(1);
         Assert.Contains("Wave  1", UiTestHost.Draw().Texts());
     }
+
+    [Fact]
+    public void An_opaque_modal_panel_leaves_a_button_it_only_partly_covers_on_screen_around_it()
+    {
+        Image panel = null!;
+        using var host = UiTestHost.Boot(() =>
+        {
+            var canvas = UiBuilder.CreateCanvas();
+            UiBuilder.AddButton(canvas.Transform, "Half", "HALF UNDER", Anchor.Left, new Vector2(40, 0), new Vector2(300, 60));
+            panel = UiBuilder.AddImage(canvas.Transform, "Panel", Anchor.Center, Vector2.Zero, new Vector2(1000, 500), new Color(0.05f, 0.1f, 0.2f, 0.97f));
+            panel.GameObject.AddComponent<ModalPanel>();
+        });
+        Assert.Contains("HALF UNDER", UiTestHost.Draw().Texts());
+        panel.Color = panel.Color.WithAlpha(0.8f); // see-through: the half-covered button would show through it
+        host.Step(1);
+        Assert.DoesNotContain("HALF UNDER", UiTestHost.Draw().Texts());
+    }
 }
