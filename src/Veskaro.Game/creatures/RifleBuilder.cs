@@ -119,7 +119,7 @@ public static class RifleBuilder
     }
 
     /// <summary>A gun model is about a unit long; in the hands it is held at this size within the rifle's model.</summary>
-    public const float HeldScale = 1.1f;
+    public const float HeldScale = 0.9f;
 
     /// <summary>The sea's colliders carry this tag, so a miss into it throws up spray.</summary>
     public const string WaterTag = Tags.Water;

@@ -16,6 +16,26 @@ public sealed class Gunpartshandler : Behaviour
     /// </summary>
     public int gun = -1;
 
+    /// <summary>
+    /// A copy of a gun template (the rifle in a game's hands) shares the template's part lists; it
+    /// takes its own parts of the same names, so it shows its parts, not the template's.
+    /// </summary>
+    public override void Awake()
+    {
+        gunpart = new Gunparts { scope = Own(gunpart.scope), maxine = Own(gunpart.maxine), grip = Own(gunpart.grip) };
+    }
+
+    private GameObject?[] Own(GameObject?[] parts)
+    {
+        var own = new GameObject?[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var part = parts[i];
+            own[i] = part is null || part.Transform.IsChildOf(Transform) ? part : Transform.Find(part.Name)?.GameObject ?? part;
+        }
+        return own;
+    }
+
     public override void Start() => Refresh();
 
     /// <summary>Shown again (the shop browsing back to it): the parts are those of the counts now, from the first frame.</summary>

@@ -44,6 +44,7 @@ public sealed class UpgradesInPlayTests
         Assert.Equal(GunUpgrades.Damage[2][1], GamePlay.instance!.bullet!.GetComponent<Bullet>()!.Damage);
 
         var parts = gun.GetComponentInChildren<Gunpartshandler>(includeInactive: true)!.gunpart;
+        Assert.All(parts.grip.Concat(parts.scope).Concat(parts.maxine), part => Assert.True(part!.Transform.IsChildOf(gun.Transform)));
         Assert.True(parts.grip[3]!.ActiveSelf);
         Assert.True(parts.scope[1]!.ActiveSelf);
         Assert.True(parts.maxine[1]!.ActiveSelf);
