@@ -15,7 +15,7 @@ public static partial class MainMenuScene
 
     private static GameObject BuildQuit(Transform canvas, MainMenu menu)
     {
-        var dialogue = Dialogue.Add(canvas, "Quit", "QUIT?", new Vector2(600f, 300f));
+        var dialogue = Dialogue.Add(canvas, "Quit", "QUIT?", new Vector2(680f, 300f));
         Opaque(dialogue);
         Dialogue.Message(dialogue, "Leave the game? Your progress is saved.");
         var buttons = Dialogue.Buttons(dialogue,
