@@ -49,10 +49,18 @@ public static class SeaCreatures
     /// ones catch up with the Campaign's, while a mako from the nearest point still gives the player
     /// several seconds of warning before it can leap.
     /// </summary>
-    public static readonly SeaCreatureSpec SurvivalMako = Mako with { RunSpeed = 3.5f };
+    public static readonly SeaCreatureSpec SurvivalMako = Mako with { RunSpeed = 3.5f, Hp = 60, AttackDamage = 4 };
 
-    /// <summary>Survival's templates; the first is the one every wave makes tougher.</summary>
-    public static readonly SeaCreatureSpec[] Survival = { SurvivalMako, GreatWhite };
+    /// <summary>
+    /// Survival's great white is shot down by the first rifle in a handful of hits (the Campaign's takes
+    /// a dozen) and bites softer: a newcomer's first wave must be winnable while the next shark is
+    /// already on its way, and a bite from one not yet seen leaves time to turn and find it (each wave
+    /// still adds two to every bite).
+    /// </summary>
+    public static readonly SeaCreatureSpec SurvivalGreatWhite = GreatWhite with { Hp = 150, AttackDamage = 6, AttackDelay = 2.6f };
+
+    /// <summary>Survival's templates; the first is the one every wave makes tougher (ten hit points a wave).</summary>
+    public static readonly SeaCreatureSpec[] Survival = { SurvivalMako, SurvivalGreatWhite };
 
     public static readonly SeaCreatureSpec[] Hunter = { Hammerhead, Barracuda, Orca };
 }

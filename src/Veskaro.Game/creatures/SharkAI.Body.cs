@@ -87,7 +87,15 @@ public sealed partial class SharkAI
 
     private void DamageTarget(int damage) => player?.GetComponent<DamageManager>()?.ApplyDamage(damage, GameObject);
 
-    private void RaiseAlarm() => GamePlay.instance?.SetEnemyAlarm("");
+    private void RaiseAlarm()
+    {
+        if (GamePlay.instance is not { } game) return;
+        // The screen's edge cue points at whoever is closing in; the nearest wins.
+        if (game.alarmSource is not { } other || !IsAlive(other) || !other.ActiveInHierarchy || player is null
+            || Vector3.Distance(other.Transform.Position, player.Transform.Position) > dist)
+            game.alarmSource = GameObject;
+        game.SetEnemyAlarm("");
+    }
 
     public override void FixedUpdate()
     {

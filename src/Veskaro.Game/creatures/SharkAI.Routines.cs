@@ -1,3 +1,5 @@
+using Veskaro.Game.world;
+using Veskaro.Game.gameplay;
 using System.Collections;
 using Veskaro.Platform.Engine;
 
@@ -23,6 +25,12 @@ public sealed partial class SharkAI
         canattack = false;
         PlayAttack();
         if (HasTarget) DamageTarget(attackDamage);
+        // The edge cue keeps pointing at a biter until the player has it in view or it stops.
+        if (HasTarget && player!.CompareTag(Tags.Player) && GamePlay.instance is { } game)
+        {
+            game.alarmSource = GameObject;
+            game.threatUntil = Time.GameTime + attackDelay + 0.5f;
+        }
         PlayBiteSound();
         yield return new WaitForSeconds(attackDelay);
         canattack = true;

@@ -1,3 +1,4 @@
+using Veskaro.Game.gameplay;
 using System.Numerics;
 using Veskaro.Platform.Audio;
 using Veskaro.Platform.Engine;
@@ -147,7 +148,16 @@ public sealed partial class SharkAI : Behaviour
         if (alarmPlayer && !ignorePlayer && attackDistance < dist && dist < attackDistance + 25f)
         {
             RaiseAlarm();
-            if (dist < attackDistance + 10f && jumpAttack) jumpInProcess = true;
+            if (dist < attackDistance + 10f && jumpAttack)
+            {
+                jumpInProcess = true;
+                // A leap kills about a second after it starts: the player is told at once, and where.
+                if (GamePlay.instance is { } game)
+                {
+                    game.alarmSource = GameObject;
+                    game.LeapWarning?.Show();
+                }
+            }
         }
 
         if (attackDistance <= dist && dist < detectRange)

@@ -28,6 +28,13 @@ public sealed class SharkSpawner : Behaviour
     public bool autoSpawner;
     /// <summary>Added twice to each attacking copy's damage and run speed.</summary>
     public int difficulty = 1;
+
+    /// <summary>
+    /// Copies made below this difficulty do not leap (0: all may). Survival's first wave is a newcomer's
+    /// first minute: its makos come to the pier and bite, where they can be seen and shot; from the
+    /// second wave on they leap.
+    /// </summary>
+    public int leapsFromDifficulty;
     /// <summary>The copy last created at each spawn point (null: none yet).</summary>
     public Dictionary<int, GameObject?> spawnedPositions = new();
 
@@ -103,5 +110,6 @@ public sealed class SharkSpawner : Behaviour
         ai.ignoreYAxis = ignoreYMovement;
         ai.attackDamage += 2 * difficulty;
         ai.runSpeed += 2 * difficulty;
+        if (difficulty < leapsFromDifficulty) ai.jumpAttack = false;
     }
 }

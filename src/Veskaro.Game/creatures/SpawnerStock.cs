@@ -7,12 +7,20 @@ namespace Veskaro.Game.creatures;
 /// <summary>What each mode's spawner copies and how: the creatures of the mode, attacking the player, level in the water.</summary>
 public static class SpawnerStock
 {
-    /// <summary>Survival starts a little slow; each wave shortens the interval down to 4 s.</summary>
-    public const float SurvivalInterval = 7f;
+    /// <summary>Survival starts slow (a newcomer's first wave: one shark at a time, mostly); each wave shortens the interval down to 4 s.</summary>
+    public const float SurvivalInterval = 9f;
 
     public const float HunterInterval = 5f;
 
-    public static SharkSpawner Survival(GameObject holder) => Stock(holder, SeaCreatures.Survival, SurvivalInterval);
+    /// <summary>The difficulty of Survival's second wave (the first wave's start raises 1 to 2): makos leap from then on.</summary>
+    public const int SurvivalLeapsFromDifficulty = 3;
+
+    public static SharkSpawner Survival(GameObject holder)
+    {
+        var spawner = Stock(holder, SeaCreatures.Survival, SurvivalInterval);
+        spawner.leapsFromDifficulty = SurvivalLeapsFromDifficulty;
+        return spawner;
+    }
 
     public static SharkSpawner Hunter(GameObject holder) => Stock(holder, SeaCreatures.Hunter, HunterInterval);
 

@@ -29,6 +29,12 @@ public partial class GamePlay : Behaviour
     public GameObject? mainCanvas;
     /// <summary>The on-screen controls; may be absent.</summary>
     public GameObject? cfPanel;
+    /// <summary>The creature that raised the enemy alarm last (the nearest closing in); the edge cue points at it.</summary>
+    public GameObject? alarmSource;
+    /// <summary>Game time until which the edge cue points at a creature biting the player, alarm or not.</summary>
+    public float threatUntil;
+    /// <summary>The warning shown the moment a shark starts its leap.</summary>
+    public LeapWarning? LeapWarning;
     /// <summary>Shown on the Survival record panel when this game's time beats the best before it.</summary>
     public GameObject? newRecordBadge;
     /// <summary>Gun templates by gun number.</summary>

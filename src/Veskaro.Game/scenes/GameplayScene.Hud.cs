@@ -65,6 +65,7 @@ public static partial class GameplayScene
         titlePlace.centred = new Vector2(0, -AlarmTitleCentred);
         ui.alarmUI = alarm;
         alarm.SetActive(false);
+        BuildThreatCues(game, canvas);
 
         // Wave banner, under the alarm's place.
         var waves = Panel.Add(canvas.Transform, "WavesPanel", Anchor.Top, new Vector2(0, -136), new Vector2(560, 128)).GameObject;
@@ -133,6 +134,35 @@ public static partial class GameplayScene
         var offline = Hint.Add(canvas.Transform, "OfflineNotice", FPSInputController.OfflineMessage, NoticeLift, HintWidth);
 
         return new RifleControls { Ammo = ammoText, ZoomSlider = slider, ZoomButton = zoomButton, FireButton = fire, Health = health, OfflineNotice = offline };
+    }
+
+    /// <summary>Arrows at the screen's sides toward the creature that raised the alarm, and the leap warning under the alarm.</summary>
+    private static void BuildThreatCues(GamePlay game, GameObject canvas)
+    {
+        var cue = canvas.AddComponent<ThreatCue>();
+        cue.left = EdgeArrow(canvas, "ThreatLeft", Anchor.Left, Theme.EdgeMargin, Icon.Back);
+        cue.right = EdgeArrow(canvas, "ThreatRight", Anchor.Right, -Theme.EdgeMargin, Icon.Play);
+
+        var leap = Panel.Add(canvas.Transform, "LeapWarning", Anchor.Top, new Vector2(0, -128), new Vector2(420, 56), AlarmRed).GameObject;
+        var text = Label.Add(leap.Transform, "Text", "SHARK LEAPING!", 30, Anchor.Center, Vector2.Zero, new Vector2(400, 50));
+        text.OutlineWidth = 2f;
+        leap.AddComponent<SlideIn>().from = new Vector2(0, 30);
+        leap.SetActive(false);
+        // The warning's own object hides and shows, so its clock lives on the canvas.
+        var clock = canvas.AddComponent<LeapWarning>();
+        clock.panel = leap;
+        game.LeapWarning = clock;
+    }
+
+    private static GameObject EdgeArrow(GameObject canvas, string name, Vector2 anchor, float x, Icon icon)
+    {
+        var panel = Panel.Add(canvas.Transform, name, anchor, new Vector2(x, 40), new Vector2(84, 110), AlarmRed).GameObject;
+        var arrow = UiBuilder.AddImage(panel.Transform, "Arrow", Anchor.Top, new Vector2(0, -10), new Vector2(56, 56), Color.White);
+        arrow.Icon = icon;
+        arrow.RaycastTarget = false;
+        Label.Add(panel.Transform, "Text", "SHARK", Theme.SmallSize, Anchor.Bottom, new Vector2(0, 8), new Vector2(80, 30));
+        panel.SetActive(false);
+        return panel;
     }
 
     // Hints sit at the bottom edge, under the scope's circle and between the health bar and the rifle
