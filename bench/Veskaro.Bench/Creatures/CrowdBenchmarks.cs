@@ -1,9 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Veskaro.Game;
 using Veskaro.Game.creatures;
-using Veskaro.Game.gameplay;
-using Veskaro.Game.scenes;
-using Veskaro.Platform.Engine;
 using Veskaro.Platform.Hosting;
 
 namespace Veskaro.Bench.Creatures;
@@ -27,29 +23,14 @@ public class CrowdBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var options = new HostOptions
-        {
-            DataDirectory = Path.Combine(Path.GetTempPath(), "veskaro-bench-crowd"),
-            StartScene = GameplayScene.Name,
-            NetworkReachable = true,
-            CollectRenderFrames = true,
-            Seed = 7,
-        };
-        options.GameArguments["mode"] = "survival";
-        _host = GameHost.Headless(new VeskaroGame(), options);
-        _host.Boot();
-        _host.Step(1);
-        MissionTextTyping.instance!.ok();
-        _host.Step(1);
-        _player = GamePlay.instance!.player!.GetComponent<DamageManager>()!;
-        _host.Advance(3.1); // the first wave's banner
+        (_host, _player) = SurvivalCrowd.StartSurvival("veskaro-bench-crowd", seed: 7);
         _crowd.AddRange(SurvivalCrowd.Surround(Sharks));
         for (int i = 0; i < 8 * 60; i++)
         {
             KeepPlayerAlive();
             _host.Step(1);
         }
-        if (Time.TimeScale != 1f || GamePlay.instance!.IsPause) throw new InvalidOperationException("The game is not in play.");
+        SurvivalCrowd.RequireInPlay();
         foreach (var ai in _crowd)
             if (ai.IsDestroyed || !ai.HasTarget) throw new InvalidOperationException("A shark of the crowd left it.");
     }

@@ -2,7 +2,10 @@ using System.Numerics;
 using Veskaro.Game.creatures;
 using Veskaro.Game.gameplay;
 using Veskaro.Game.world;
+using Veskaro.Game;
+using Veskaro.Game.scenes;
 using Veskaro.Platform.Engine;
+using Veskaro.Platform.Hosting;
 
 namespace Veskaro.Bench.Creatures;
 
@@ -13,6 +16,34 @@ namespace Veskaro.Bench.Creatures;
 /// </summary>
 internal static class SurvivalCrowd
 {
+    /// <summary>A headless Survival game in the real gameplay scene, its briefing closed and its first wave's banner gone, collecting every frame's drawing.</summary>
+    public static (GameHost Host, DamageManager Player) StartSurvival(string dataFolder, int seed = 1)
+    {
+        var options = new HostOptions
+        {
+            DataDirectory = Path.Combine(Path.GetTempPath(), dataFolder),
+            StartScene = GameplayScene.Name,
+            NetworkReachable = true,
+            CollectRenderFrames = true,
+            Seed = seed,
+        };
+        options.GameArguments["mode"] = "survival";
+        var host = GameHost.Headless(new VeskaroGame(), options);
+        host.Boot();
+        host.Step(1);
+        MissionTextTyping.instance!.ok();
+        host.Step(1);
+        var player = GamePlay.instance!.player!.GetComponent<DamageManager>()!;
+        host.Advance(3.1); // the first wave's banner
+        return (host, player);
+    }
+
+    /// <summary>The game is still in play: not paused, not slowed, not over.</summary>
+    public static void RequireInPlay()
+    {
+        if (Time.TimeScale != 1f || GamePlay.instance!.IsPause) throw new InvalidOperationException("The game is not in play.");
+    }
+
     /// <summary>Stops the spawner, clears the sea and puts <paramref name="count"/> sharks 15 to 90 units around the post.</summary>
     public static List<SharkAI> Surround(int count, int seed = 11)
     {

@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Veskaro.Game;
 using Veskaro.Game.creatures;
 using Veskaro.Game.gameplay;
-using Veskaro.Game.scenes;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Hosting;
 
@@ -26,23 +24,8 @@ public class SurvivalFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var options = new HostOptions
-        {
-            DataDirectory = Path.Combine(Path.GetTempPath(), "veskaro-bench-survival"),
-            StartScene = GameplayScene.Name,
-            NetworkReachable = true,
-            CollectRenderFrames = true,
-        };
-        options.GameArguments["mode"] = "survival";
-        _host = GameHost.Headless(new VeskaroGame(), options);
-        _host.Boot();
-        _host.Step(1);
-        MissionTextTyping.instance!.ok();
-        _host.Step(1);
-        var play = GamePlay.instance!;
-        _player = play.player!.GetComponent<DamageManager>()!;
-        _spawner = play.survivalMode.spawner!.GetComponent<SharkSpawner>()!;
-        _host.Advance(3.1); // the first wave's banner
+        (_host, _player) = SurvivalCrowd.StartSurvival("veskaro-bench-survival");
+        _spawner = GamePlay.instance!.survivalMode.spawner!.GetComponent<SharkSpawner>()!;
         if (FullSea)
         {
             _spawner.frequency = 0.05f;
@@ -55,7 +38,7 @@ public class SurvivalFrameBenchmarks
             foreach (var shark in EngineObject.FindObjectsOfType<SharkAI>()) EngineObject.Destroy(shark.GameObject);
         }
         _host.Advance(2);
-        if (Time.TimeScale != 1f || GamePlay.instance!.IsPause) throw new InvalidOperationException("The game is not in play.");
+        SurvivalCrowd.RequireInPlay();
         if (FullSea && EngineObject.FindObjectsOfType<SharkAI>().Length < _spawner.enemyPositions.Count) throw new InvalidOperationException("Sharks went missing.");
     }
 

@@ -89,7 +89,8 @@ public static class CivilianTemplates
         return zone;
     }
 
-    private static GameObject OnRoute(Transform set, GameObject template, IReadOnlyList<Vector3> route, bool loop, float speed, string name)
+    /// <summary>A copy of a route walker's template at the first point of <paramref name="route"/>, walking its points (placed as a route object in the set).</summary>
+    internal static GameObject OnRoute(Transform set, GameObject template, IReadOnlyList<Vector3> route, bool loop, float speed, string name)
     {
         var start = route.Count > 0 ? route[0] : Vector3.Zero;
         var facing = route.Count > 1 ? GroundProbe.Facing(start, route[1] with { Y = start.Y }, Quaternion.Identity) : Quaternion.Identity;

@@ -25,6 +25,9 @@ public static class SoldierTemplates
     public const int Score = 50;
     public const int Variants = 3;
 
+    /// <summary>How far an armed soldier fires from.</summary>
+    public const float AttackRange = 150f;
+
     private static readonly Dictionary<int, GameObject> Riflemen = new();
     private static GameObject? _wanderer, _shot, _flash;
 
@@ -82,20 +85,8 @@ public static class SoldierTemplates
         _frogman ??= BuildFrogman();
         var points = new Vector3[route.Count];
         for (int i = 0; i < route.Count; i++) points[i] = route[i] with { Y = CivilianTemplates.SwimHeight };
-        var waypoint = new GameObject($"{name} route", set);
-        for (int i = 0; i < points.Length; i++)
-        {
-            var p = new GameObject($"Point {i + 1}", waypoint.Transform);
-            p.Transform.Position = points[i];
-        }
-        var start = points.Length > 0 ? points[0] : Vector3.Zero;
-        var facing = points.Length > 1 ? GroundProbe.Facing(start, points[1], Quaternion.Identity) : Quaternion.Identity;
-        var frogman = EngineObject.Instantiate(_frogman, start, facing, set);
-        frogman.Name = name;
-        var ai = frogman.GetComponent<CivilianAI>()!;
-        ai.waypoint = waypoint;
-        ai.speed = speed;
-        ai.minDistance = 2f;
+        var frogman = CivilianTemplates.OnRoute(set, _frogman, points, loop: true, speed, name);
+        frogman.GetComponent<CivilianAI>()!.minDistance = 2f;
         return frogman;
     }
 
@@ -149,12 +140,14 @@ public static class SoldierTemplates
         ai.ShootFX = Flash;
         ai.SoundShoot = SoundLibrary.GunShot;
         ai.MuzzlePoint = muzzle.Transform;
-        ai.DetectDistance = 120f;
-        ai.MoveToDistance = 90f;
-        ai.AttackDistance = 60f;
-        ai.ShootDelay = 1.6f;
-        ai.ShootRate = 0.05f;
-        ai.ShootSpread = 60f;
+        // A sniper's post is 50 to 250 units off: soldiers see, close in and fire at those ranges, and
+        // miss often enough (a spread of about two units at the player) that a level can be won.
+        ai.DetectDistance = AttackRange + 110f;
+        ai.MoveToDistance = AttackRange + 50f;
+        ai.AttackDistance = AttackRange;
+        ai.ShootDelay = 2.5f;
+        ai.ShootRate = 0.02f;
+        ai.ShootSpread = 180f;
         return root;
     }
 

@@ -18,16 +18,7 @@ public sealed class ApplyQuality : Behaviour
     [ResetsPerRun]
     private static void ResetStatics() => instance = null;
 
-    public override void Awake()
-    {
-        if (EngineObject.IsAlive(instance) && !ReferenceEquals(instance, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
+    public override void Awake() => KeepFirstForRun(ref instance);
 
     public override void Start()
     {

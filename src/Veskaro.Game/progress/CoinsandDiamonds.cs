@@ -31,16 +31,7 @@ public sealed class CoinsandDiamonds : Behaviour
     public GameObject? plusobject;
     public GameObject? watchAdpanel;
 
-    public override void Awake()
-    {
-        if (EngineObject.IsAlive(instance) && !ReferenceEquals(instance, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
+    public override void Awake() => KeepFirstForRun(ref instance);
 
     public override void Start()
     {

@@ -47,6 +47,7 @@ public static partial class CampaignSetScene
         SoldierTemplates.Place(set, OnQuay(0, 131), 180f, variant: 1, name: "Guard 2");
         SoldierTemplates.Place(set, OnQuay(-10, 112), 180f, armed: false, wander: 10f, name: "Wanderer");
         groups.Add("soldiers", first, 3f);
+        groups.Add(Fight, first, 2f);
 
         // Civilians walking the quay's front and strolling by the cafe tables.
         var walker = CivilianTemplates.Walk(set, new[] { OnQuay(-50, 90), OnQuay(-10, 90), OnQuay(-10, 104), OnQuay(-50, 104) }, name: "Civilian 1");
@@ -58,8 +59,8 @@ public static partial class CampaignSetScene
 
         // Prisoners by the east warehouse; their escape gate is at the quay's far corner.
         CivilianTemplates.EscapeZone(set, OnQuay(72, 138), 2.5f);
-        var prisoner = CivilianTemplates.PlacePrisoner(set, OnQuay(52, 126), 60f, runSpeed: 2.2f, name: "Prisoner 1");
-        CivilianTemplates.PlacePrisoner(set, OnQuay(49, 123), 60f, variant: 1, runSpeed: 2.4f, name: "Prisoner 2");
+        var prisoner = CivilianTemplates.PlacePrisoner(set, OnQuay(40, 122), 60f, runSpeed: 1.2f, name: "Prisoner 1");
+        CivilianTemplates.PlacePrisoner(set, OnQuay(37, 119), 60f, variant: 1, runSpeed: 1.3f, name: "Prisoner 2");
         groups.Add("prisoners", prisoner, 3f);
 
         // The beach to the left, swimmers off it and a couple on the sand.

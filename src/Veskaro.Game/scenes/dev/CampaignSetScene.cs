@@ -37,6 +37,9 @@ public static partial class CampaignSetScene
         Demo = string.Equals(options.StartScene, Name, StringComparison.Ordinal) && options.GameArguments.TryGetValue("mode", out var m)
             ? m.Trim().ToLowerInvariant() : "";
 
+    /// <summary>The scripted look that fires a first shot and watches the soldiers come.</summary>
+    public const string Fight = "fight";
+
     /// <summary>Kills the set asks for before it counts as complete.</summary>
     public const int KillsToComplete = 8;
 

@@ -38,5 +38,8 @@ public sealed class CampaignSetStart : Behaviour
             Controls.SetVirtualButton("Breath", true);
         }
         if (_frame > 5 && groups?.Of(demo) is { } follow && groups.Follows(demo)) look?.LookAt(follow.Position + new System.Numerics.Vector3(0, 1f, 0));
+        // "fight": a shot into the air at once, so the soldiers come for the post and open fire.
+        if (demo == CampaignSetScene.Fight && _frame == 8) Controls.SetVirtualButton("Fire1", true);
+        if (demo == CampaignSetScene.Fight && _frame == 9) Controls.SetVirtualButton("Fire1", false);
     }
 }
