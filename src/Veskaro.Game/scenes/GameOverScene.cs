@@ -88,6 +88,9 @@ public static class GameOverScene
     private static void BuildFailed(Transform root, GameOver screen)
     {
         var dialogue = Dialogue.Add(root, "LevelfailedDialouge", "LEVEL FAILED", DialogueSize, Theme.Danger);
+        // A Survival result may offer the second gun on the right: the dialogue makes room for it.
+        if (progress.ModeSelection.modeType == progress.ModeSelection.ModeType.Survival)
+            dialogue.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-150, 0);
         dialogue.AddComponent<SlideIn>();
         var t = dialogue.Transform;
         screen.levelfailedtxt = Label.Add(t, "Reason", "", Theme.HeadingSize, Anchor.Center, new Vector2(0, 130), new Vector2(680, 60));
