@@ -88,6 +88,9 @@ public partial class VehicleSelection
             int most = Math.Max(0, GunUpgrade.Bound(data, stat) + 1);
             bool more = count <= GunUpgrade.Bound(data, stat) && GunUpgrade.Changes(g, stat, count + 1, specs);
             text.Value = more ? $"LEVEL {Math.Max(0, count)} / {most}" : "MAX";
+            // Nothing more to buy for this stat: its buy buttons grey out.
+            if (i < BuyGroups.Length && BuyGroups[i] is { } group)
+                foreach (var buy in group.GetComponentsInChildren<Button>(includeInactive: true)) buy.Interactable = more;
         }
     }
 

@@ -58,6 +58,9 @@ public sealed class WeaponUpgradeTests
         Assert.Equal(seen[^1], Shop.weaponSpecs[0]);
         Assert.False(Shown(Shop.upgradepanel));
         Assert.Equal("MAX", Shop.upgradeLevels[(int)stat]!.Value);
+        var groups = new[] { Shop.DamageBuyButtons, Shop.ClipBuyButtons, Shop.AmmoBuyButtons, Shop.ZoomBuyButtons, Shop.StabilityBuyButtons, Shop.RangeBuyButtons, Shop.ReloadtimeBuyButtons };
+        Assert.All(groups[(int)stat]!.GetComponentsInChildren<Button>(includeInactive: true), b => Assert.False(b.Interactable));
+        Assert.All(groups[((int)stat + 1) % groups.Length]!.GetComponentsInChildren<Button>(includeInactive: true), b => Assert.True(b.Interactable));
     }
 
     [Fact]
