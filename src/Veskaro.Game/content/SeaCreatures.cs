@@ -23,25 +23,32 @@ public sealed record SeaCreatureSpec(
 /// <summary>The creatures of Survival and Hunter.</summary>
 public static class SeaCreatures
 {
+    /// <summary>
+    /// How near every sea creature comes before it bites. The eye stands 3.2 units up and the deck's edge
+    /// 1.6 up and up to 6.4 out, so a fin nearer than about 12 units hides under the planks: a bite from
+    /// there would come from a creature the player cannot see.
+    /// </summary>
+    public const float BiteReach = 12.5f;
+
     /// <summary>Far enough that a shark spawned at the farthest point already steers at the post.</summary>
     public const float DetectRange = 320f;
 
     /// <summary>Small and quick; it leaps at the post when it gets close, and a leap that reaches the player kills.</summary>
     public static readonly SeaCreatureSpec Mako =
-        new(CreatureShapes.Mako, Tags.Enemy, Hp: 90, Score: 10, WalkSpeed: 4f, RunSpeed: 5.5f, AttackDistance: 6f, AttackDamage: 8, AttackDelay: 1.6f, JumpAttack: true, FinShow: 0.45f);
+        new(CreatureShapes.Mako, Tags.Enemy, Hp: 90, Score: 10, WalkSpeed: 4f, RunSpeed: 5.5f, AttackDistance: BiteReach, AttackDamage: 8, AttackDelay: 1.6f, JumpAttack: true, FinShow: 0.45f);
 
     /// <summary>Big and tough; it comes on slowly and bites hard at the pilings.</summary>
     public static readonly SeaCreatureSpec GreatWhite =
-        new(CreatureShapes.GreatWhite, Tags.Enemy, Hp: 320, Score: 20, WalkSpeed: 3f, RunSpeed: 5.5f, AttackDistance: 10f, AttackDamage: 14, AttackDelay: 2.2f, JumpAttack: false, FinShow: 0.8f);
+        new(CreatureShapes.GreatWhite, Tags.Enemy, Hp: 320, Score: 20, WalkSpeed: 3f, RunSpeed: 5.5f, AttackDistance: BiteReach, AttackDamage: 14, AttackDelay: 2.2f, JumpAttack: false, FinShow: 0.8f);
 
     public static readonly SeaCreatureSpec Hammerhead =
-        new(CreatureShapes.Hammerhead, Tags.Hunt, Hp: 160, Score: 15, WalkSpeed: 3.5f, RunSpeed: 7f, AttackDistance: 8f, AttackDamage: 10, AttackDelay: 2f, JumpAttack: false, FinShow: 0.62f);
+        new(CreatureShapes.Hammerhead, Tags.Hunt, Hp: 160, Score: 15, WalkSpeed: 3.5f, RunSpeed: 7f, AttackDistance: BiteReach, AttackDamage: 10, AttackDelay: 2f, JumpAttack: false, FinShow: 0.62f);
 
     public static readonly SeaCreatureSpec Barracuda =
-        new(CreatureShapes.Barracuda, Tags.Hunt, Hp: 70, Score: 10, WalkSpeed: 5f, RunSpeed: 11f, AttackDistance: 6f, AttackDamage: 6, AttackDelay: 1.2f, JumpAttack: false, FinShow: 0.2f);
+        new(CreatureShapes.Barracuda, Tags.Hunt, Hp: 70, Score: 10, WalkSpeed: 5f, RunSpeed: 11f, AttackDistance: BiteReach, AttackDamage: 6, AttackDelay: 1.2f, JumpAttack: false, FinShow: 0.2f);
 
     public static readonly SeaCreatureSpec Orca =
-        new(CreatureShapes.Orca, Tags.Hunt, Hp: 420, Score: 25, WalkSpeed: 3f, RunSpeed: 6f, AttackDistance: 11f, AttackDamage: 18, AttackDelay: 2.5f, JumpAttack: false, FinShow: 1.35f);
+        new(CreatureShapes.Orca, Tags.Hunt, Hp: 420, Score: 25, WalkSpeed: 3f, RunSpeed: 6f, AttackDistance: BiteReach, AttackDamage: 18, AttackDelay: 2.5f, JumpAttack: false, FinShow: 1.35f);
 
     /// <summary>
     /// Survival's mako starts slower than the Campaign's: the waves add to every copy's run speed

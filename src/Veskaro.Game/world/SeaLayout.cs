@@ -39,15 +39,16 @@ public static class SeaLayout
     public static readonly SpawnBearing[] Survival =
     {
         // The nearest points lie in front, where a player starts looking: a mako from there is on the post in seconds.
-        new(50, -25), new(52, 45),
-        new(60, 0), new(60, -75), new(60, 105),
+        // None lies in line with a corner piling or the boat's cabin, which would hide the bite.
+        new(50, -25), new(52, 35),
+        new(60, 0), new(60, -75), new(60, 130),
         new(120, 30), new(120, -50), new(120, 200),
         new(180, -10), new(180, 60), new(180, -120),
     };
 
     public static readonly SpawnBearing[] Hunter =
     {
-        new(45, 20), new(50, -140),
+        new(45, 20), new(50, -160),
         new(60, -35), new(60, 80),
         new(120, 0), new(120, -95),
         new(180, 35), new(180, -60), new(180, 170),

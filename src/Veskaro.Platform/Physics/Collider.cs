@@ -18,6 +18,8 @@ public abstract class Collider : Behaviour
     [NotCopied] internal int Id;
     [NotCopied] internal int ListIndex = -1;
     [NotCopied] internal WorldShape Shape;
+    /// <summary>The world's sync pass that last refreshed this collider.</summary>
+    [NotCopied] internal int SyncRound;
     /// <summary>Moved (by script or physics) since it was enabled; a collider that never moved and has no body is static.</summary>
     [NotCopied] internal bool Moved;
     [NotCopied] internal TransformWatch? Watch;

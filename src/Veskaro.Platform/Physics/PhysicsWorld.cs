@@ -21,6 +21,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
     private readonly List<TransformWatch> _queuedWatches = new();
     private readonly List<Collider> _queuedShapes = new();
     private int _nextId = 1;
+    private int _syncRound;
 
     /// <summary>Changes whenever a rigid body joins or leaves, so colliders look for their body again.</summary>
     internal int BodyVersion;
@@ -103,7 +104,9 @@ internal sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Brings every queued collider's shape and index entry up to date.</summary>
     internal void SyncDirty()
     {
-        // A refresh reads transforms only, so nothing new is queued while this runs.
+        // A refresh reads transforms only, so nothing new is queued while this runs. A collider
+        // pushed twice in a step is listed twice; it is refreshed once.
+        _syncRound++;
         for (int i = 0; i < _queuedWatches.Count; i++)
         {
             var watch = _queuedWatches[i];
@@ -112,6 +115,8 @@ internal sealed partial class PhysicsWorld : EngineSystem
             for (int j = 0; j < list.Count; j++)
             {
                 var c = list[j];
+                if (c.SyncRound == _syncRound) continue;
+                c.SyncRound = _syncRound;
                 if (!c.Moved)
                 {
                     // Scenery that starts to move now meets what it could not meet while it stood still.

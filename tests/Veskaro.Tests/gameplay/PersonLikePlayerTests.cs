@@ -52,7 +52,7 @@ public sealed class PersonLikePlayerTests(ITestOutputHelper output)
         Assert.True(survived >= Needed, $"survived the first wave in {survived} of {Seeds} seeds");
     }
 
-    [Fact(Skip = "Not met yet: in 15 of 20 Hunter games the person-like player dies to a creature it never saw (creatures biting from behind and under the deck's edge); kept to measure the mend")]
+    [Fact(Skip = "Not met yet: in 12 of 20 Hunter games the person-like player dies to a creature it never saw (mostly biting from behind while it fights another); kept to measure the mend")]
     public void No_Hunter_game_of_a_person_like_player_ends_in_a_bite_from_a_creature_it_never_saw()
     {
         int unseenDeaths = 0, deaths = 0;
