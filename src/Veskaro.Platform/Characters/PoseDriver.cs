@@ -254,8 +254,15 @@ public sealed class PoseDriver : Behaviour
             }
             euler /= sum;
             offset /= sum;
-            t.LocalRotation = Rotation(euler);
-            if (j == HipsJoint || j == HeldJoint) t.LocalPosition = _rest[j] + offset * _height;
+            // A joint that holds still (a standing figure's legs) is left alone: every move of a part
+            // costs the world a fresh pose for the part, its children and their hit volumes.
+            var rotation = Rotation(euler);
+            if (MathF.Abs(Quaternion.Dot(rotation, t.LocalRotation)) < 0.9999999f) t.LocalRotation = rotation;
+            if (j == HipsJoint || j == HeldJoint)
+            {
+                var position = _rest[j] + offset * _height;
+                if (Vector3.DistanceSquared(position, t.LocalPosition) > 1e-10f) t.LocalPosition = position;
+            }
         }
     }
 
