@@ -24,7 +24,7 @@ public static class MineTemplates
     /// <summary>The burst a mine leaves: spray, a column of water and a deep boom.</summary>
     public static GameObject Blast => _blast ??= BuildBlast();
 
-    /// <summary>A mine at <paramref name="at"/> (its height is the surface's), its chain <paramref name="depth"/> long.</summary>
+    /// <summary>A mine at <paramref name="at"/>, riding the surface whatever height is given.</summary>
     public static GameObject Place(Transform set, Vector3 at, string name = "Mine")
     {
         var mine = EngineObject.Instantiate(Mine, at with { Y = SeaLayout.SeaLevel }, Quaternion.Identity, set);

@@ -5,6 +5,7 @@ namespace Veskaro.Game.creatures;
 /// <summary>
 /// The active objects carrying a tag, looked up once a frame and shared: fifty soldiers looking for
 /// the player in the same frame walk the scene once between them, and nobody allocates a list.
+/// An object tagged during a frame is seen from the next frame's lookup on.
 /// </summary>
 public static class TaggedObjects
 {
@@ -24,9 +25,6 @@ public static class TaggedObjects
         }
         return entry.Found;
     }
-
-    /// <summary>Objects tagged during the frame (a copy made this frame) are seen from the next lookup on.</summary>
-    public static void Forget() => Cache.Clear();
 
     [ResetsPerRun]
     internal static void Reset() => Cache.Clear();

@@ -34,9 +34,7 @@ public sealed class HumanoidMeshes
         var hips = Take(b, name + " hips");
 
         // The torso widens from the waist to the shoulders; the neck sits on top.
-        b.Paint(look.Shirt).Place(new Vector3(0, p.TorsoLength * 0.5f, 0), scale: new Vector3(1f, 1f, 1f))
-            .Frustum(p.HipWidth * 0.52f, p.ShoulderWidth * 0.5f, p.TorsoLength, 10);
-        b.Place(new Vector3(0, p.TorsoLength * 0.5f, 0), scale: new Vector3(1f, 1f, p.Depth / p.ShoulderWidth * 1.1f))
+        b.Paint(look.Shirt).Place(new Vector3(0, p.TorsoLength * 0.5f, 0), scale: new Vector3(1f, 1f, p.Depth / p.ShoulderWidth * 1.1f))
             .Frustum(p.HipWidth * 0.52f, p.ShoulderWidth * 0.5f, p.TorsoLength * 0.98f, 10);
         b.Paint(look.Skin).Place(new Vector3(0, p.TorsoLength + p.NeckLength * 0.5f, 0)).Cylinder(p.LimbRadius * 0.9f, p.NeckLength, 8);
         if (look.TorsoGear is { } gear) b.Paint(Color.White).Place(Matrix4x4.Identity).Append(gear);
