@@ -33,16 +33,16 @@ public sealed class BiteSpotTests
     [MemberData(nameof(EverySpotAndKind))]
     public void The_spot_where_a_creature_stops_to_bite_is_seen_from_the_post(string mode, float distance, float bearing, string kind)
     {
-        var spec = (mode == "Survival" ? SeaCreatures.Survival : SeaCreatures.Hunter).First(k => k.Shape.Name == kind);
+        var creature = (mode == "Survival" ? SeaCreatures.Survival : SeaCreatures.Hunter).First(k => k.Shape.Name == kind);
         var start = new SpawnBearing(distance, bearing).Position;
         // A creature swims at its depth straight for the player and stops once nearer than its bite reach.
         var feet = SeaLayout.PlayerPosition;
         float drop = feet.Y - SeaLayout.SwimDepth;
-        float reach = MathF.Sqrt(MathF.Max(0f, spec.AttackDistance * spec.AttackDistance - drop * drop));
+        float reach = MathF.Sqrt(MathF.Max(0f, creature.AttackDistance * creature.AttackDistance - drop * drop));
         var flat = Vector3.Normalize(new Vector3(start.X - feet.X, 0, start.Z - feet.Z));
-        var fin = new Vector3(feet.X + flat.X * reach, SeaLayout.SeaLevel + spec.FinShow, feet.Z + flat.Z * reach);
+        var fin = new Vector3(feet.X + flat.X * reach, SeaLayout.SeaLevel + creature.FinShow, feet.Z + flat.Z * reach);
 
-        Assert.True(spec.FinShow > 0f, $"{kind}'s fin is under water");
+        Assert.True(creature.FinShow > 0f, $"{kind}'s fin is under water");
         Assert.False(UnderTheDeck(fin), $"{kind} from {distance} m at {bearing} degrees bites under the deck's edge, {reach:0.0} m out");
         Assert.False(BehindAPiling(fin), $"{kind} from {distance} m at {bearing} degrees bites behind a piling");
         Assert.False(BehindTheBoat(fin), $"{kind} from {distance} m at {bearing} degrees bites behind the boat");
