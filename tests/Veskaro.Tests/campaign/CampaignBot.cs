@@ -50,6 +50,9 @@ public sealed class CampaignBot
         return new CampaignBot(host, level).Run();
     }
 
+    /// <summary>Plays the level already loaded in <paramref name="host"/>: a game reached through the menus.</summary>
+    public static BotResult PlayHere(GameHost host, int level) => new CampaignBot(host, level).Run();
+
     private BotResult Run()
     {
         _host.Step(1);
