@@ -70,10 +70,9 @@ public partial class GameOver
         AdRewardTargets.Register(DoubleRewardType, nameof(GameOver), nameof(GetDoubleReward), () => Live.GetDoubleReward());
     }
 
-    // The coin and diamond display lives with the menus; until it is part of the run the dialogue's own lines say it all.
-    private static void ShowCurrencyDisplay() { }
+    private static void ShowCurrencyDisplay() => CoinsandDiamonds.instance?.ShowCounters(true);
 
-    private static void RefreshCurrencyDisplay() { }
+    private static void RefreshCurrencyDisplay() => CoinsandDiamonds.instance?.UpdataCoinsAndDiamonds();
 
     private static GameOver Live =>
         EngineObject.IsAlive(instance) ? instance! : throw new InvalidOperationException("GameOver.instance is not there: the results scene has gone.");

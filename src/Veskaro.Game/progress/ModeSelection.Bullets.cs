@@ -78,8 +78,7 @@ public partial class ModeSelection
 
     private static void AdSteps(Action<Ads1> steps) => Guarded.Run(() => steps(Ads1.Live));
 
-    // The coin and diamond display lives with the menus; until it is part of the run the panel's prices say it all.
-    private static void ShowCurrencyDisplay() { }
+    private static void ShowCurrencyDisplay() => CoinsandDiamonds.instance?.ShowCounters(true);
 
-    private static void RefreshCurrencyDisplay() { }
+    private static void RefreshCurrencyDisplay() => CoinsandDiamonds.instance?.UpdataCoinsAndDiamonds();
 }

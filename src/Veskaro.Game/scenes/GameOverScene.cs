@@ -1,5 +1,6 @@
 using System.Numerics;
 using Veskaro.Game.content;
+using Veskaro.Game.creatures;
 using Veskaro.Game.gameplay;
 using Veskaro.Game.ui;
 using Veskaro.Platform.Audio;
@@ -27,6 +28,7 @@ public static class GameOverScene
     {
         DevelopmentStart.PrepareResults();
         SeaBackdrop.Build(heading: 20f);
+        CoinsandDiamondsDisplay.Place();
         var canvas = UiBuilder.CreateCanvas();
         var screen = canvas.GameObject.AddComponent<GameOver>();
         screen.compeletedSound = SoundLibrary.UiClick;
@@ -86,6 +88,9 @@ public static class GameOverScene
     private static void BuildFailed(Transform root, GameOver screen)
     {
         var dialogue = Dialogue.Add(root, "LevelfailedDialouge", "LEVEL FAILED", DialogueSize, Theme.Danger);
+        // A Survival result may offer the second gun on the right: the dialogue makes room for it.
+        if (progress.ModeSelection.modeType == progress.ModeSelection.ModeType.Survival)
+            dialogue.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-150, 0);
         dialogue.AddComponent<SlideIn>();
         var t = dialogue.Transform;
         screen.levelfailedtxt = Label.Add(t, "Reason", "", Theme.HeadingSize, Anchor.Center, new Vector2(0, 130), new Vector2(680, 60));
@@ -171,12 +176,12 @@ public static class GameOverScene
     /// <summary>A text that repeats one of the screen's fields (each line is shown in both dialogues).</summary>
     private static void Mirror(Text copy, Func<Text?> source) => copy.GameObject.AddComponent<MirrorText>().source = source();
 
-    /// <summary>A gun on offer: its name plate on a card.</summary>
+    /// <summary>A gun on offer: its model turning on a card, with its damage.</summary>
     private static GameObject GunCard(Transform parent, string name, int gun, Vector2 at)
     {
         var card = Panel.Add(parent, name, Anchor.Center, at, new Vector2(460, 150), Theme.Control);
-        Label.Add(card.Transform, "Name", Rifles.All[gun].Name.ToUpperInvariant(), Theme.HeadingSize, Anchor.Center, new Vector2(0, 20), new Vector2(420, 50));
-        Label.Add(card.Transform, "Damage", $"DAMAGE {Rifles.All[gun].Damage}", Theme.BodySize, Anchor.Center, new Vector2(0, -30), new Vector2(420, 30), color: Theme.TextMuted);
+        ModelView.Show(card.Transform, "Model", Anchor.Center, new Vector2(0, 12), new Vector2(440, 110), GunModels.Display(null, gun));
+        Label.Add(card.Transform, "Damage", $"DAMAGE {Rifles.All[gun].Damage}", Theme.SmallSize, Anchor.Bottom, new Vector2(0, 6), new Vector2(420, 26), color: Theme.TextMuted);
         return card.GameObject;
     }
 }

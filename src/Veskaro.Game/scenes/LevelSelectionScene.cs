@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Veskaro.Game.content;
+using Veskaro.Game.creatures;
 using Veskaro.Game.progress;
 using Veskaro.Game.ui;
 using Veskaro.Platform.Audio;
@@ -33,6 +34,7 @@ public static class LevelSelectionScene
     public static void Build()
     {
         SeaBackdrop.Build(heading: 30f);
+        CoinsandDiamondsDisplay.Place();
         var canvas = UiBuilder.CreateCanvas();
         var controller = canvas.GameObject.AddComponent<LevelSelection>();
         controller.buttonSound = SoundLibrary.UiClick;
@@ -43,7 +45,7 @@ public static class LevelSelectionScene
 
         Label.Title(root, "SELECT LEVEL", 800);
         IconButton.Add(root, "Back", Icon.Back, Anchor.TopLeft, new Vector2(Theme.EdgeMargin, -Theme.EdgeMargin), onClick: controller.back);
-        TextButton.Add(root, "MoreGames", "MORE GAMES", Anchor.TopRight, new Vector2(-Theme.EdgeMargin, -Theme.EdgeMargin), new Vector2(230, 56), controller.quelmolink, Theme.Control, Icon.Star);
+        TextButton.Add(root, "MoreGames", "MORE GAMES", Anchor.TopLeft, new Vector2(Theme.EdgeMargin + Theme.IconButtonSize + 16, -Theme.EdgeMargin), new Vector2(230, 64), controller.quelmolink, Theme.Control, Icon.Star);
 
         BuildStrip(root, controller);
         BuildBriefing(root, controller);
@@ -142,8 +144,8 @@ public static class LevelSelectionScene
         for (int gun = 0; gun < Rifles.All.Length; gun++)
         {
             var shown = UiBuilder.AddRect(panel.Transform, $"Gun {gun}", Anchor.Center, new Vector2(0, -14), new Vector2(420, 160));
-            Label.Add(shown.Transform, "Name", Rifles.All[gun].Name.ToUpperInvariant(), Theme.HeadingSize, Anchor.Center, new Vector2(0, 20), new Vector2(400, 50));
-            Label.Add(shown.Transform, "Damage", $"DAMAGE {Rifles.All[gun].Damage}   CLIP {Rifles.All[gun].ClipSize}", Theme.BodySize, Anchor.Center, new Vector2(0, -30), new Vector2(400, 30), color: Theme.TextMuted);
+            ModelView.Show(shown.Transform, "Model", Anchor.Center, new Vector2(0, 14), new Vector2(400, 110), GunModels.Display(null, gun));
+            Label.Add(shown.Transform, "Name", Rifles.All[gun].Name.ToUpperInvariant(), Theme.ButtonTextSize, Anchor.Bottom, new Vector2(0, 4), new Vector2(400, 36));
             shown.GameObject.SetActive(false);
             controller.gunlist[gun] = shown.GameObject;
         }

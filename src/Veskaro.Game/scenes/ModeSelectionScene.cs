@@ -32,6 +32,7 @@ public static class ModeSelectionScene
     public static void Build()
     {
         SeaBackdrop.Build(heading: -15f);
+        CoinsandDiamondsDisplay.Place();
         var canvas = UiBuilder.CreateCanvas();
         var controller = canvas.GameObject.AddComponent<ModeSelection>();
         controller.buttonSound = SoundLibrary.UiClick;

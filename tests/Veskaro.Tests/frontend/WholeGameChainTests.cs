@@ -109,11 +109,19 @@ public sealed class WholeGameChainTests
             Assert.Equal(1, LevelSelection.instance!.CurrentLevel);
             int beforeLevel = record.balance;
 
+            var won = Veskaro.Tests.campaign.CampaignBot.PlayHere(host, 1);
+            Assert.True(won.Won, won.Story);
+            Reach(host, GameOverScene.Name);
+            Assert.True(host.RunUntil(() => GameOver.instance?.LevelcompleteDialouge is { ActiveInHierarchy: true }, 10), "the level-complete dialogue");
+            Assert.Equal(2, record.levelsUnlocked);
+            Assert.True(record.balance > beforeLevel, "the level pays its reward");
+            Assert.True(record.TotalScore > 0);
         }
 
         // A new start reads the same record back from the save file.
         using var again = NewStart(data);
         var reread = SingltonClass.Instance.data;
+        Assert.Equal(2, reread.levelsUnlocked);
         Assert.True(reread.carData[1].unlocked);
         Assert.Equal(1, reread.selectedCar);
         Assert.True(reread.survivalRecord > 0f);
