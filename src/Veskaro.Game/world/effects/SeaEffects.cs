@@ -30,8 +30,8 @@ public static class SeaEffects
         AddSprites(ring);
         var foam = ring.AddComponent<WaterBurst>();
         foam.burst = 28; foam.capacity = 28;
-        foam.minSpeed = 1.3f; foam.maxSpeed = 1.5f; foam.ring = true;
-        foam.drag = 1.2f;
+        foam.minSpeed = 3.2f; foam.maxSpeed = 3.6f; foam.ring = true;
+        foam.drag = 1f;
         foam.life = 1.2f; foam.size = 0.22f; foam.grow = 0.35f;
         foam.restOnSurface = true;
         foam.color = CreaturePalette.Foam;
