@@ -151,6 +151,17 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>Removes every live particle (the system keeps playing if it was).</summary>
     public void Clear(bool withChildren = true) => ForEach(withChildren, static ps => ps._count = 0);
 
+    /// <summary>
+    /// Replaces the live particles with <paramref name="particles"/>, for an effect whose drops another
+    /// component moves; the system then only carries them to the renderer. Each keeps its own size and colour.
+    /// </summary>
+    public void SetParticles(ReadOnlySpan<Particle> particles)
+    {
+        if (_particles.Length < particles.Length) _particles = new Particle[particles.Length];
+        particles.CopyTo(_particles);
+        _count = particles.Length;
+    }
+
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
     {

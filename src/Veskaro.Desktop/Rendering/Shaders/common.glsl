@@ -23,8 +23,15 @@ vec3 applyFog(vec3 color, vec3 worldPos)
     return mix(color, fogColor.rgb, fogAmount(length(worldPos - cameraPos)));
 }
 
-// The sky gradient, warm at the horizon and blue overhead, with a glow and a disc where the sun is.
-vec3 skyColor(vec3 dir, bool withSun)
+// The sky gradient, warm at the horizon and blue overhead, with a wide glow toward the sun (the sky
+// shader adds the disc itself).
+// How much of the fog hangs in front of the sky in this direction.
+float horizonHaze(vec3 dir)
+{
+    return exp(-max(dir.y, 0.0) * 14.0) * 0.9;
+}
+
+vec3 skyColor(vec3 dir)
 {
     float up = clamp(dir.y, 0.0, 1.0);
     // Gold in a band along the horizon, blue soon above it.
@@ -32,7 +39,6 @@ vec3 skyColor(vec3 dir, bool withSun)
     if (dir.y < 0.0) color = mix(skyHorizon, skyHorizon * 0.82, clamp(-dir.y * 4.0, 0.0, 1.0));
     float towardSun = max(dot(dir, sunDir), 0.0);
     color += sunColor * (pow(towardSun, 6.0) * 0.18 + pow(towardSun, 48.0) * 0.25);
-    if (withSun) color += sunColor * smoothstep(0.9992, 0.9996, towardSun) * 1.5;
-    if (fogColor.a > 0.5) color = mix(color, fogColor.rgb, exp(-max(dir.y, 0.0) * 14.0) * 0.9);
+    if (fogColor.a > 0.5) color = mix(color, fogColor.rgb, horizonHaze(dir));
     return color;
 }

@@ -68,7 +68,7 @@ public static partial class ShootingRangeScene
         }
         var shark = BuildShark(SharkSpot.Distance, SharkSpot.Bearing);
 
-        if (DemoMode is RangeDemo.Scope or RangeDemo.Shot)
+        if (DemoMode is RangeDemo.Scope or RangeDemo.Shot or RangeDemo.Effects)
         {
             var demo = new GameObject("Demo").AddComponent<RangeDemo>();
             demo.Mode = DemoMode;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Veskaro.Platform.Effects;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;
 
@@ -11,33 +12,45 @@ namespace Veskaro.Game.world.effects;
 public static class SeaEffects
 {
     private static GameObject? _splash, _blood, _spray, _bloodPool;
-    private static Material? _water, _blood2;
 
-    private static Material WaterMaterial => _water ??= new Material("Spray") { Transparent = true, Lit = false };
-    private static Material BloodMaterial => _blood2 ??= new Material("Blood") { Transparent = true, Lit = false };
+    /// <summary>A round in the water: droplets thrown up and falling back, and a ring of foam spreading on the surface.</summary>
+    public static GameObject Splash => _splash ??= SplashWithRing();
 
-    /// <summary>A round in the water: a short white fountain and a ring of foam.</summary>
-    public static GameObject Splash => _splash ??= Burst("Splash", WaterMaterial, b =>
+    private static GameObject SplashWithRing()
     {
-        b.burst = 26; b.capacity = 26;
-        b.minSpeed = 2.5f; b.maxSpeed = 6f; b.spread = 22f;
-        b.life = 0.9f; b.size = 0.09f;
-        b.color = CreaturePalette.Spray;
-    });
+        var splash = Burst("Splash", b =>
+        {
+            b.burst = 40; b.capacity = 40;
+            b.minSpeed = 2.5f; b.maxSpeed = 6.5f; b.spread = 22f;
+            b.life = 1.3f; b.size = 0.12f;
+            b.color = CreaturePalette.Spray;
+        });
+        // Thrown flat along the surface and held on it, the foam drops open out into a ring.
+        var ring = new GameObject("SplashFoam", splash.Transform);
+        AddSprites(ring);
+        var foam = ring.AddComponent<WaterBurst>();
+        foam.burst = 28; foam.capacity = 28;
+        foam.minSpeed = 1.3f; foam.maxSpeed = 1.5f; foam.ring = true;
+        foam.drag = 1.2f;
+        foam.life = 1.2f; foam.size = 0.22f; foam.grow = 0.35f;
+        foam.restOnSurface = true;
+        foam.color = CreaturePalette.Foam;
+        return splash;
+    }
 
     /// <summary>Where a shark is hit: a dark red cloud that spreads in the water and fades.</summary>
-    public static GameObject Blood => _blood ??= Burst("Blood", BloodMaterial, b =>
+    public static GameObject Blood => _blood ??= Burst("Blood", b =>
     {
-        b.burst = 18; b.capacity = 18;
+        b.burst = 22; b.capacity = 22;
         b.minSpeed = 0.3f; b.maxSpeed = 1.6f; b.spread = 80f;
         b.gravity = -0.2f; b.drag = 1.5f;
-        b.life = 4.5f; b.size = 0.18f; b.grow = 0.35f;
+        b.life = 4.5f; b.size = 0.45f; b.grow = 0.7f;
         b.keepUnderSurface = true;
         b.color = CreaturePalette.Blood;
     });
 
     /// <summary>A body breaking the surface: a tall sheet of spray.</summary>
-    public static GameObject LeapSpray => _spray ??= Burst("LeapSpray", WaterMaterial, b =>
+    public static GameObject LeapSpray => _spray ??= Burst("LeapSpray", b =>
     {
         b.burst = 70; b.capacity = 70;
         b.minSpeed = 3f; b.maxSpeed = 9f; b.spread = 55f;
@@ -46,12 +59,12 @@ public static class SeaEffects
     });
 
     /// <summary>A dead body's last blood, a wide slow stain around it.</summary>
-    public static GameObject BloodPool => _bloodPool ??= Burst("BloodPool", BloodMaterial, b =>
+    public static GameObject BloodPool => _bloodPool ??= Burst("BloodPool", b =>
     {
         b.burst = 30; b.capacity = 30;
         b.minSpeed = 0.5f; b.maxSpeed = 2.2f; b.spread = 85f;
         b.gravity = -0.1f; b.drag = 1f;
-        b.life = 7f; b.size = 0.25f; b.grow = 0.45f;
+        b.life = 7f; b.size = 0.6f; b.grow = 0.8f;
         b.keepUnderSurface = true;
         b.color = CreaturePalette.Blood;
     });
@@ -59,8 +72,7 @@ public static class SeaEffects
     /// <summary>A continuous emitter under a moving object: foam at a fin (restOnSurface) or a wound's trail.</summary>
     public static WaterBurst AddTrail(GameObject holder, bool blood)
     {
-        var renderer = holder.AddComponent<MeshRenderer>();
-        renderer.Material = blood ? BloodMaterial : WaterMaterial;
+        AddSprites(holder);
         var trail = holder.AddComponent<WaterBurst>();
         trail.burst = 0;
         trail.destroyWhenDone = false;
@@ -69,7 +81,7 @@ public static class SeaEffects
             trail.capacity = 24; trail.rate = 5f;
             trail.minSpeed = 0.1f; trail.maxSpeed = 0.5f; trail.spread = 80f;
             trail.gravity = -0.1f; trail.drag = 1f;
-            trail.life = 4f; trail.size = 0.12f; trail.grow = 0.3f;
+            trail.life = 4f; trail.size = 0.3f; trail.grow = 0.5f;
             trail.keepUnderSurface = true;
             trail.color = CreaturePalette.Blood;
         }
@@ -78,7 +90,7 @@ public static class SeaEffects
             trail.capacity = 28; trail.rate = 14f;
             trail.minSpeed = 0.2f; trail.maxSpeed = 0.9f; trail.spread = 70f;
             trail.gravity = 2f; trail.drag = 2f;
-            trail.life = 1.8f; trail.size = 0.1f; trail.grow = 0.35f;
+            trail.life = 1.8f; trail.size = 0.2f; trail.grow = 0.4f;
             trail.restOnSurface = true;
             trail.color = CreaturePalette.Foam;
         }
@@ -89,18 +101,27 @@ public static class SeaEffects
     public static GameObject Play(GameObject effect, Vector3 position) =>
         EngineObject.Instantiate(effect, position, Quaternion.Identity);
 
-    private static GameObject Burst(string name, Material material, Action<WaterBurst> set)
+    private static GameObject Burst(string name, Action<WaterBurst> set)
     {
         var template = GameObject.CreateTemplate(name);
-        template.AddComponent<MeshRenderer>().Material = material;
+        AddSprites(template);
         set(template.AddComponent<WaterBurst>());
         return template;
+    }
+
+    // The soft sprites that show a burst's drops; the burst moves them, so this system emits nothing itself.
+    private static void AddSprites(GameObject holder)
+    {
+        var sprites = holder.AddComponent<ParticleSystem>();
+        sprites.PlayOnAwake = false;
+        sprites.Looping = false;
+        sprites.EmissionRate = 0f;
+        sprites.SimulationSpace = SimulationSpace.World;
     }
 
     [ResetsPerRun]
     internal static void Reset()
     {
         _splash = _blood = _spray = _bloodPool = null;
-        _water = _blood2 = null;
     }
 }

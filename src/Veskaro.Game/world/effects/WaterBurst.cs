@@ -1,14 +1,15 @@
 using System.Numerics;
 using Veskaro.Game.world;
+using Veskaro.Platform.Effects;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;
 
 namespace Veskaro.Game.world.effects;
 
 /// <summary>
-/// Drops of water, foam or blood thrown out from one point: each a tiny gem that flies, falls, grows
-/// and fades. All drops of one burst are one mesh rebuilt in place each frame, so a burst is one draw
-/// and allocates nothing after it starts. It can also keep emitting (a wake) while <see cref="emitting"/>.
+/// Drops of water, foam or blood thrown out from one point: each a soft round sprite that flies, falls,
+/// grows and fades. The drops are handed to a sprite-only particle system on the same object each frame,
+/// so a burst allocates nothing after it starts. It can also keep emitting (a wake) while <see cref="emitting"/>.
 /// </summary>
 public sealed class WaterBurst : Behaviour
 {
@@ -33,29 +34,20 @@ public sealed class WaterBurst : Behaviour
     /// <summary>Drops stay under this height (blood stays in the water), or rest on it (foam).</summary>
     public bool keepUnderSurface;
     public bool restOnSurface;
+    /// <summary>Drops leave level, in every direction around the up axis, so together they open into a ring.</summary>
+    public bool ring;
     public Color color = Color.White;
     /// <summary>The object is destroyed when every drop is gone and it no longer emits.</summary>
     public bool destroyWhenDone = true;
 
     [NotCopied] private Vector3[]? _position, _velocity;
     [NotCopied] private float[]? _age;
-    [NotCopied] private Mesh? _mesh;
+    [NotCopied] private Particle[]? _drawn;
     [NotCopied] private int _alive;
-    [NotCopied] private MeshRenderer? _renderer;
-    // Drops in the mesh as last built: an empty burst (a wake between cuts) is not rebuilt, uploaded or drawn.
+    [NotCopied] private ParticleSystem? _sprites;
+    // Drops handed to the sprites as last built: an empty burst (a wake between cuts) is not rebuilt.
     [NotCopied] private int _built = -1;
     [NotCopied] private float _owed;
-
-    // A drop is an octahedron: six corners, eight faces.
-    private static readonly Vector3[] Corners =
-    {
-        new(1, 0, 0), new(-1, 0, 0), new(0, 1, 0), new(0, -1, 0), new(0, 0, 1), new(0, 0, -1),
-    };
-    private static readonly int[] Faces =
-    {
-        0, 2, 4, 4, 2, 1, 1, 2, 5, 5, 2, 0,
-        0, 4, 3, 4, 1, 3, 1, 5, 3, 5, 0, 3,
-    };
 
     public override void Awake()
     {
@@ -63,19 +55,8 @@ public sealed class WaterBurst : Behaviour
         _position = new Vector3[capacity];
         _velocity = new Vector3[capacity];
         _age = new float[capacity];
-        var vertices = new Vector3[capacity * 6];
-        var normals = new Vector3[capacity * 6];
-        var colors = new Color[capacity * 6];
-        var indices = new int[capacity * 24];
-        for (int p = 0; p < capacity; p++)
-        {
-            for (int k = 0; k < 6; k++) normals[p * 6 + k] = Corners[k];
-            for (int k = 0; k < 24; k++) indices[p * 24 + k] = p * 6 + Faces[k];
-        }
-        _mesh = new Mesh("Drops");
-        _mesh.SetData(vertices, normals, colors, indices);
-        _renderer = GetComponent<MeshRenderer>();
-        if (_renderer is not null) _renderer.Mesh = _mesh;
+        _drawn = new Particle[capacity];
+        _sprites = GetComponent<ParticleSystem>();
     }
 
     public override void Start()
@@ -90,7 +71,13 @@ public sealed class WaterBurst : Behaviour
         if (_alive >= capacity || _position is null) return;
         int i = _alive++;
         var up = Transform.Up;
-        var dir = Vector3.Normalize(up + Rand.InsideUnitSphere * MathF.Tan(spread * EulerMath.Deg2Rad));
+        Vector3 dir;
+        if (ring)
+        {
+            float angle = Rand.Range(0f, MathF.Tau);
+            dir = Transform.Right * MathF.Cos(angle) + Transform.Forward * MathF.Sin(angle);
+        }
+        else dir = Vector3.Normalize(up + Rand.InsideUnitSphere * MathF.Tan(spread * EulerMath.Deg2Rad));
         _position![i] = Transform.Position + Rand.InsideUnitSphere * size;
         _velocity![i] = dir * Rand.Range(minSpeed, maxSpeed);
         _age![i] = Rand.Range(0f, 0.15f) * life;
@@ -135,38 +122,32 @@ public sealed class WaterBurst : Behaviour
 
     public int Alive => _alive;
 
+    // The drops are drawn as soft round sprites: this burst moves them, the sprite system only shows them.
     private void Rebuild()
     {
-        if (_mesh is null) return;
+        if (_sprites is null || _drawn is null) return;
         if (_alive == 0 && _built == 0) return;
         _built = _alive;
-        if (_renderer is not null) _renderer.Enabled = _alive > 0;
-        var vertices = _mesh.Vertices;
-        var colors = _mesh.Colors;
-        var toLocal = Transform.WorldToLocalMatrix;
-        for (int i = 0; i < capacity; i++)
+        for (int i = 0; i < _alive; i++)
         {
-            int v0 = i * 6;
-            if (i >= _alive)
-            {
-                for (int k = 0; k < 6; k++) vertices[v0 + k] = Vector3.Zero;
-                continue;
-            }
             float t = _age![i] / life;
             float s = size + grow * _age[i];
-            var centre = Vector3.Transform(_position![i], toLocal);
             // Fade in quickly, out slowly.
             float alpha = color.A * MathF.Min(1f, t * 8f) * (1f - t * t);
             var c = color.WithAlpha(alpha);
-            for (int k = 0; k < 6; k++)
+            var at = _position![i];
+            // Blood held under the surface is shown at it: the water hides anything below its waves, and a
+            // soft sprite centred on the surface reads as a stain seen through the top of the water.
+            if (keepUnderSurface) at.Y = SeaLayout.SeaLevel + s * 0.1f;
+            _drawn[i] = new Particle
             {
-                var corner = Corners[k];
-                // Foam and blood lie flat; spray drops are round.
-                if (restOnSurface || keepUnderSurface) corner.Y *= 0.25f;
-                vertices[v0 + k] = centre + corner * s;
-                colors[v0 + k] = c;
-            }
+                Position = at,
+                Size = s, StartSize = s,
+                Color = c, StartColor = c,
+                // The sprite system never ages these: the next rebuild replaces them.
+                Lifetime = float.MaxValue,
+            };
         }
-        _mesh.MarkChanged();
+        _sprites.SetParticles(new ReadOnlySpan<Particle>(_drawn, 0, _alive));
     }
 }
