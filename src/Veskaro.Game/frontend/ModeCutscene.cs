@@ -1,6 +1,7 @@
 using System.Collections;
 using Veskaro.Game.gameplay;
 using Veskaro.Platform.Engine;
+using Veskaro.Platform.Input;
 
 namespace Veskaro.Game.frontend;
 
@@ -27,6 +28,9 @@ public abstract class ModeCutscene : Behaviour
     {
         for (int i = 0; i < scenes.Count; i++)
         {
+            // The interstitial that mode selection shows on the way in covers the screen: the shots wait
+            // for it, so the player sees the cutscene and not its end.
+            while (Controls.Suspended) yield return null;
             var shot = scenes[i];
             CurrentShot = i;
             shot.act = true;
@@ -37,9 +41,14 @@ public abstract class ModeCutscene : Behaviour
                 cutsceneCam.Transform.LocalPosition = shot.camPosition.LocalPosition;
                 cutsceneCam.Transform.LocalRotation = shot.camPosition.LocalRotation;
             }
-            // A shot of no length still shows for one frame.
-            if (shot.time > 0f) yield return new WaitForSeconds(shot.time);
-            else yield return null;
+            // A shot of no length still shows for one frame; time under a full-screen ad does not count.
+            float left = shot.time;
+            do
+            {
+                yield return null;
+                if (!Controls.Suspended) left -= Time.DeltaTime;
+            }
+            while (left > 0f);
             shot.act = false;
             shot.scene?.SetActive(false);
         }
@@ -56,7 +65,7 @@ public sealed class SurvivalCutscene : ModeCutscene
 
     public override void Update()
     {
-        if (scenes.Count < 2 || !scenes[1].act || scenes[1].scene is not { } set) return;
+        if (Controls.Suspended || scenes.Count < 2 || !scenes[1].act || scenes[1].scene is not { } set) return;
         var t = set.Transform;
         for (int c = 0; c < 2 && c < t.ChildCount; c++)
         {

@@ -59,6 +59,21 @@ public sealed class CutsceneTests
     }
 
     [Fact]
+    public void Time_under_a_full_screen_ad_does_not_count_toward_a_shot()
+    {
+        using var host = WithCutscene("survival");
+        var cutscene = Cutscene<SurvivalCutscene>();
+        bool adUp = true;
+        // What the host reports while an interstitial covers the screen.
+        Veskaro.Platform.Input.Controls.SuspendWhile = () => adUp;
+        host.Advance(8);
+        Assert.Equal(0, cutscene.CurrentShot);
+        adUp = false;
+        host.Advance(cutscene.scenes[0].time + 0.1);
+        Assert.Equal(1, cutscene.CurrentShot);
+    }
+
+    [Fact]
     public void A_skip_in_the_first_shot_hands_over_at_once_and_the_cutscene_never_hands_over_again()
     {
         using var host = WithCutscene("survival");
