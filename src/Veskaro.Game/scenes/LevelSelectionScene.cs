@@ -43,7 +43,8 @@ public static class LevelSelectionScene
         controller.bullets = CampaignLevels.All.Select(l => l.BulletsPerShark).ToArray();
         var root = canvas.Transform;
 
-        Label.Title(root, "SELECT LEVEL", 800);
+        // Beside the back and more-games buttons: the coin and diamond counters hold the top right.
+        Label.Add(root, "Title", "SELECT LEVEL", Theme.TitleSize, Anchor.TopLeft, new Vector2(372, -Theme.Spacing), new Vector2(420, 64), TextAlign.MiddleLeft);
         IconButton.Add(root, "Back", Icon.Back, Anchor.TopLeft, new Vector2(Theme.EdgeMargin, -Theme.EdgeMargin), onClick: controller.back);
         TextButton.Add(root, "MoreGames", "MORE GAMES", Anchor.TopLeft, new Vector2(Theme.EdgeMargin + Theme.IconButtonSize + 16, -Theme.EdgeMargin), new Vector2(230, 64), controller.quelmolink, Theme.Control, Icon.Star);
 

@@ -39,7 +39,8 @@ public static class ModeSelectionScene
         controller.BulletPackesCoinsvalue = (int[])BulletPacks.Prices.Clone();
         var root = canvas.Transform;
 
-        Label.Title(root, "CHOOSE YOUR MODE", 900);
+        // Left of centre, beside the back button: the coin and diamond counters hold the top right.
+        Label.Add(root, "Title", "CHOOSE YOUR MODE", Theme.TitleSize, Anchor.TopLeft, new Vector2(124, -Theme.Spacing), new Vector2(640, 64), TextAlign.MiddleLeft);
         IconButton.Add(root, "Back", Icon.Back, Anchor.TopLeft, new Vector2(Theme.EdgeMargin, -Theme.EdgeMargin), onClick: controller.back);
 
         for (int i = 0; i < Modes.Length; i++)
