@@ -9,13 +9,13 @@ public sealed record GunLook(float Length, Color Body, Color Metal, Color Trim, 
 /// One gun of the roster: its shop name, coin price, rewarded videos that unlock it, its shown stats,
 /// and the pace of its shots.
 /// </summary>
-public sealed record GunSpec(string Name, int Price, int AdLimit, WeaponSpecs Specs, float FireRate, float Recoil, GunLook Look)
+public sealed record RifleEntry(string Name, int Price, int AdLimit, WeaponSpecs Stats, float FireRate, float Recoil, GunLook Look)
 {
     /// <summary>The authored bullet damage, before upgrades.</summary>
-    public int Damage => Specs.Damage;
+    public int Damage => Stats.Damage;
 
     /// <summary>The authored clip size, before upgrades.</summary>
-    public int ClipSize => Specs.Clipsize;
+    public int ClipSize => Stats.Clipsize;
 }
 
 /// <summary>
@@ -25,7 +25,7 @@ public sealed record GunSpec(string Name, int Price, int AdLimit, WeaponSpecs Sp
 /// </summary>
 public static class Rifles
 {
-    public static readonly GunSpec[] All =
+    public static readonly RifleEntry[] All =
     {
         new("Harbour Carbine", 0, 0, new WeaponSpecs(30, 3, 10, 12, 10, 10, 24), 1.3f, 1.6f,
             new GunLook(0.95f, Color.FromBytes(0x7a, 0x4e, 0x2c), Color.FromBytes(0x3a, 0x3d, 0x42), Color.FromBytes(0xb0, 0x8a, 0x4a))),

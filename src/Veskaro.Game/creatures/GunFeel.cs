@@ -48,19 +48,19 @@ public static class GunFeel
     public static float ReloadSeconds(int reloadTime) => Math.Max(0.1f, reloadTime / 10f);
 
     /// <summary>Gives a gun template and its bullet template these stats (damage is the bullet's own).</summary>
-    public static void Apply(Gun gun, WeaponSpecs specs)
+    public static void Apply(Gun gun, WeaponSpecs stats)
     {
-        gun.ClipSize = Math.Max(1, specs.Clipsize);
+        gun.ClipSize = Math.Max(1, stats.Clipsize);
         gun.ClipRounds = gun.ClipSize;
-        gun.AmmoPack = Math.Max(0, specs.Ammo);
-        gun.ZoomFOV = ZoomFov(specs.Zoom);
-        gun.SwayScale = SwayScale(specs.Stability);
-        gun.ReloadTime = ReloadSeconds(specs.ReloadTime);
+        gun.AmmoPack = Math.Max(0, stats.Ammo);
+        gun.ZoomFOV = ZoomFov(stats.Zoom);
+        gun.SwayScale = SwayScale(stats.Stability);
+        gun.ReloadTime = ReloadSeconds(stats.ReloadTime);
         if (gun.BulletTemplate is { } bullet)
         {
-            bullet.Range = Reach(specs.Range);
+            bullet.Range = Reach(stats.Range);
             bullet.FirstRayLength = bullet.Range;
-            bullet.Speed = BulletSpeed(specs.Range);
+            bullet.Speed = BulletSpeed(stats.Range);
         }
     }
 }

@@ -26,13 +26,13 @@ public static class RifleTemplates
         var list = new List<GameObject>(Rifles.Count);
         for (int i = 0; i < Rifles.Count; i++)
         {
-            var spec = Rifles.All[i];
-            var s = spec.Specs;
-            var loadout = new RifleLoadout(s.Damage, s.Clipsize, s.Ammo, spec.FireRate, GunFeel.ReloadSeconds(s.ReloadTime),
+            var entry = Rifles.All[i];
+            var s = entry.Stats;
+            var loadout = new RifleLoadout(s.Damage, s.Clipsize, s.Ammo, entry.FireRate, GunFeel.ReloadSeconds(s.ReloadTime),
                 GunFeel.ZoomFov(s.Zoom), GunFeel.BulletSpeed(s.Range));
-            var rifle = RifleBuilder.Template<SniperBullet>(spec.Name, loadout, i);
+            var rifle = RifleBuilder.Template<SniperBullet>(entry.Name, loadout, i);
             var gun = rifle.GetComponent<Gun>()!;
-            gun.Recoil = spec.Recoil;
+            gun.Recoil = entry.Recoil;
             // The whole bullet count a game gives is the magazine; it is fired in clips, with a reload between.
             gun.FeedsInClips = true;
             gun.SpareAmmo = 0;

@@ -39,7 +39,7 @@ public partial class VehicleSelection
         var car = data.carData[g];
         int c = GunUpgrade.Count(car, row.Stat);
         if (c > GunUpgrade.Bound(data, row.Stat)) return;
-        var now = g < weaponSpecs.Length ? weaponSpecs[g] : Rifles.All[Math.Clamp(g, 0, Rifles.Count - 1)].Specs;
+        var now = g < weaponSpecs.Length ? weaponSpecs[g] : Rifles.All[Math.Clamp(g, 0, Rifles.Count - 1)].Stats;
         if (!GunUpgrade.Changes(g, row.Stat, c + 1, now)) return;
         bool canPay = row.WithDiamonds ? data.Diamonds >= GunUpgrades.DiamondPrice : data.balance >= GunUpgrades.CoinPrice;
         if (!canPay)
@@ -79,14 +79,14 @@ public partial class VehicleSelection
     private void ShowUpgradeLevels(int g)
     {
         if (PlayerData is not { } data || g < 0 || g >= data.carData.Length || data.carData[g] is not { } car) return;
-        var specs = g < weaponSpecs.Length ? weaponSpecs[g] : default;
+        var stats = g < weaponSpecs.Length ? weaponSpecs[g] : default;
         foreach (var stat in Enum.GetValues<UpgradeStat>())
         {
             int i = (int)stat;
             if (i >= upgradeLevels.Length || upgradeLevels[i] is not { } text) continue;
             int count = GunUpgrade.Count(car, stat);
             int most = Math.Max(0, GunUpgrade.Bound(data, stat) + 1);
-            bool more = count <= GunUpgrade.Bound(data, stat) && GunUpgrade.Changes(g, stat, count + 1, specs);
+            bool more = count <= GunUpgrade.Bound(data, stat) && GunUpgrade.Changes(g, stat, count + 1, stats);
             text.Value = more ? $"LEVEL {Math.Max(0, count)} / {most}" : "MAX";
             // Nothing more to buy for this stat: its buy buttons grey out.
             if (i < BuyGroups.Length && BuyGroups[i] is { } group)

@@ -47,11 +47,11 @@ public sealed class test
     /// <summary>The bullet component of gun <paramref name="index"/>'s bullet template.</summary>
     public Bullet? BulletAt(int index) => index >= 0 && index < bullet.Length ? bullet[index]?.GetComponent<Bullet>() : null;
 
-    /// <summary>Gives gun <paramref name="index"/>'s templates the feel of <paramref name="specs"/>, damage included.</summary>
-    public void Apply(int index, WeaponSpecs specs)
+    /// <summary>Gives gun <paramref name="index"/>'s templates the feel of <paramref name="stats"/>, damage included.</summary>
+    public void Apply(int index, WeaponSpecs stats)
     {
-        if (GunAt(index) is { } gun) GunFeel.Apply(gun, specs);
-        if (BulletAt(index) is { } shot) shot.Damage = specs.Damage;
+        if (GunAt(index) is { } gun) GunFeel.Apply(gun, stats);
+        if (BulletAt(index) is { } shot) shot.Damage = stats.Damage;
     }
 
     /// <summary>
@@ -64,7 +64,7 @@ public sealed class test
         {
             var counts = i < data.carData.Length ? data.carData[i] : null;
             if (counts is null) continue;
-            Apply(i, GunUpgrade.Replay(Rifles.All[i].Specs, i, counts));
+            Apply(i, GunUpgrade.Replay(Rifles.All[i].Stats, i, counts));
         }
     }
 

@@ -16,7 +16,7 @@ public sealed class GunsTests
         {
             Assert.True(Rifles.All[i].Price > Rifles.All[i - 1].Price);
             Assert.True(Rifles.All[i].AdLimit > 0);
-            Assert.True(Rifles.All[i].Specs.Damage > Rifles.All[i - 1].Specs.Damage);
+            Assert.True(Rifles.All[i].Stats.Damage > Rifles.All[i - 1].Stats.Damage);
         }
     }
 
@@ -32,7 +32,7 @@ public sealed class GunsTests
             for (int g = 0; g < Rifles.Count; g++)
             {
                 Assert.Equal(3, table[g].Length);
-                Assert.True(table[g][0] > authored(Rifles.All[g].Specs));
+                Assert.True(table[g][0] > authored(Rifles.All[g].Stats));
                 Assert.True(table[g][1] > table[g][0] && table[g][2] > table[g][1]);
             }
         }
@@ -43,7 +43,7 @@ public sealed class GunsTests
     {
         for (int g = 0; g < Rifles.Count; g++)
         {
-            var upgraded = GunUpgrade.Replay(Rifles.All[g].Specs, g, new CarData { Reloadtimeupgradecount = 3 });
+            var upgraded = GunUpgrade.Replay(Rifles.All[g].Stats, g, new CarData { Reloadtimeupgradecount = 3 });
             Assert.True(upgraded.ReloadTime > GunUpgrades.FastestReload);
         }
     }

@@ -34,7 +34,7 @@ public sealed class UpgradesInPlayTests
         host.LoadScene(GameplayScene.Name);
         host.Step(2);
 
-        var authored = Rifles.All[2].Specs;
+        var authored = Rifles.All[2].Stats;
         var gun = GunInHand;
         Assert.Equal(GunUpgrades.Clip[2][0], gun.ClipSize);
         Assert.Equal(GunFeel.ZoomFov(authored.Zoom + 30), gun.ZoomFOV);
@@ -60,7 +60,7 @@ public sealed class UpgradesInPlayTests
         host.LoadScene(GameplayScene.Name);
         host.Step(2);
         Assert.Equal(GunUpgrades.Clip[0][0], GunInHand.ClipSize);
-        Assert.Equal(GunFeel.SwayScale(Rifles.All[0].Specs.Stability + 30), GunInHand.SwayScale);
+        Assert.Equal(GunFeel.SwayScale(Rifles.All[0].Stats.Stability + 30), GunInHand.SwayScale);
     }
 
     [Fact]

@@ -159,7 +159,7 @@ public sealed class WeaponShopTests
         using var host = Open(d => d.selectedCar = 0);
         BrowseTo(host, 3);
         host.Advance(1.1);
-        var s = Rifles.All[3].Specs;
+        var s = Rifles.All[3].Stats;
         Assert.Equal((float)s.Zoom / VehicleSelection.ZoomScale, Shop.weaponSpecUI.zoomBar!.FillAmount, 3);
         Assert.Equal(1f, Shop.weaponSpecUI.ReloadTimeBar!.FillAmount, 3);
         Assert.Equal(s.Range.ToString(), Shop.weaponSpecUI.rangeText!.Value);

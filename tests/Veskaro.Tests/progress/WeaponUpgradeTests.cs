@@ -126,7 +126,7 @@ public sealed class WeaponUpgradeTests
         Shop.UpdateButton("DamageWithPrice");
         Assert.Equal(1000, Data.balance);
         Assert.Equal(0, Data.carData[0].Damageupgradecount);
-        Assert.Equal(Rifles.All[0].Specs.Clipsize.ToString(), Shop.weaponSpecUI.clipText.Value);
+        Assert.Equal(Rifles.All[0].Stats.Clipsize.ToString(), Shop.weaponSpecUI.clipText.Value);
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public sealed class WeaponUpgradeTests
     public void The_stats_shown_on_a_new_visit_include_the_upgrades_bought_before()
     {
         using var host = Open(d => { d.carData[0].ZoomupgradeCount = 2; d.carData[0].clipsizeupgradecount = 1; });
-        var authored = Rifles.All[0].Specs;
+        var authored = Rifles.All[0].Stats;
         Assert.Equal(authored.Zoom + 60, Shop.weaponSpecs[0].Zoom);
         Assert.Equal(GunUpgrades.Clip[0][0].ToString(), Shop.weaponSpecUI.clipText!.Value);
     }

@@ -23,13 +23,13 @@ public static partial class UiGalleryScene
         void Choose(int gun)
         {
             var rifle = Rifles.All[gun];
-            var specs = rifle.Specs;
+            var gunStats = rifle.Stats;
             showcase.Model = GunModel(showcase.RectTransform!, gun);
             showcase.Swing = 35f; // the gun sways side-on rather than turning its muzzle to the player
             name.Value = rifle.Name.ToUpperInvariant();
-            stats[0].Set(specs.Damage / 225630f, specs.Damage.ToString(CultureInfo.InvariantCulture));
-            stats[1].Set(specs.Clipsize / 10f, specs.Clipsize.ToString(CultureInfo.InvariantCulture));
-            float zoom = GunFeel.Magnification(specs.Zoom);
+            stats[0].Set(gunStats.Damage / 225630f, gunStats.Damage.ToString(CultureInfo.InvariantCulture));
+            stats[1].Set(gunStats.Clipsize / 10f, gunStats.Clipsize.ToString(CultureInfo.InvariantCulture));
+            float zoom = GunFeel.Magnification(gunStats.Zoom);
             stats[2].Set(zoom / 25f, string.Create(CultureInfo.InvariantCulture, $"x{zoom:0}"));
             if (gun < OpenGuns) price.SetText("OWNED");
             else price.SetPrice(2500 * gun, gun == Rifles.All.Length - 1 ? Icon.Diamond : Icon.Coin);

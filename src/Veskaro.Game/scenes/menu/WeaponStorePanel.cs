@@ -66,7 +66,7 @@ public static partial class WeaponStorePanel
             shop.PlayersName[i] = gun.Name;
             shop.Prices[i] = gun.Price;
             shop.watchAdcountsLimit[i] = gun.AdLimit;
-            shop.weaponSpecs[i] = gun.Specs;
+            shop.weaponSpecs[i] = gun.Stats;
         }
         shop.data1 = test.Asset;
     }
