@@ -7,7 +7,7 @@ public readonly record struct TargetSpot(float Bearing, float Distance);
 public abstract record LevelFigure(TargetSpot At);
 
 /// <summary>A shark of the level, cruising around its place or, when it attacks, coming for the post.</summary>
-public sealed record SharkFigure(TargetSpot At, SeaCreatureSpec Kind, bool Attacks = false) : LevelFigure(At);
+public sealed record SharkFigure(TargetSpot At, SeaCreatureKind Kind, bool Attacks = false) : LevelFigure(At);
 
 /// <summary>A swimmer in the water: an innocent, never to be shot.</summary>
 public sealed record SwimmerFigure(TargetSpot At) : LevelFigure(At);

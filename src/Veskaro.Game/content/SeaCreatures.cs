@@ -7,7 +7,7 @@ namespace Veskaro.Game.content;
 /// of 10 swims 6 units a second); <see cref="FinShow"/> is how far the dorsal fin's tip stands above
 /// the surface while it swims (below 0: under water).
 /// </summary>
-public sealed record SeaCreatureSpec(
+public sealed record SeaCreatureKind(
     CreatureShape Shape,
     string Tag,
     int Hp,
@@ -34,20 +34,20 @@ public static class SeaCreatures
     public const float DetectRange = 320f;
 
     /// <summary>Small and quick; it leaps at the post when it gets close, and a leap that reaches the player kills.</summary>
-    public static readonly SeaCreatureSpec Mako =
+    public static readonly SeaCreatureKind Mako =
         new(CreatureShapes.Mako, Tags.Enemy, Hp: 90, Score: 10, WalkSpeed: 4f, RunSpeed: 5.5f, AttackDistance: BiteReach, AttackDamage: 8, AttackDelay: 1.6f, JumpAttack: true, FinShow: 0.45f);
 
     /// <summary>Big and tough; it comes on slowly and bites hard at the pilings.</summary>
-    public static readonly SeaCreatureSpec GreatWhite =
+    public static readonly SeaCreatureKind GreatWhite =
         new(CreatureShapes.GreatWhite, Tags.Enemy, Hp: 320, Score: 20, WalkSpeed: 3f, RunSpeed: 5.5f, AttackDistance: BiteReach, AttackDamage: 14, AttackDelay: 2.2f, JumpAttack: false, FinShow: 0.8f);
 
-    public static readonly SeaCreatureSpec Hammerhead =
+    public static readonly SeaCreatureKind Hammerhead =
         new(CreatureShapes.Hammerhead, Tags.Hunt, Hp: 160, Score: 15, WalkSpeed: 3.5f, RunSpeed: 7f, AttackDistance: BiteReach, AttackDamage: 10, AttackDelay: 2f, JumpAttack: false, FinShow: 0.62f);
 
-    public static readonly SeaCreatureSpec Barracuda =
+    public static readonly SeaCreatureKind Barracuda =
         new(CreatureShapes.Barracuda, Tags.Hunt, Hp: 70, Score: 10, WalkSpeed: 5f, RunSpeed: 11f, AttackDistance: BiteReach, AttackDamage: 6, AttackDelay: 1.2f, JumpAttack: false, FinShow: 0.2f);
 
-    public static readonly SeaCreatureSpec Orca =
+    public static readonly SeaCreatureKind Orca =
         new(CreatureShapes.Orca, Tags.Hunt, Hp: 420, Score: 25, WalkSpeed: 3f, RunSpeed: 6f, AttackDistance: BiteReach, AttackDamage: 18, AttackDelay: 2.5f, JumpAttack: false, FinShow: 1.35f);
 
     /// <summary>
@@ -56,7 +56,7 @@ public static class SeaCreatures
     /// ones catch up with the Campaign's, while a mako from the nearest point still gives the player
     /// several seconds of warning before it can leap.
     /// </summary>
-    public static readonly SeaCreatureSpec SurvivalMako = Mako with { RunSpeed = 3.5f, Hp = 60, AttackDamage = 4 };
+    public static readonly SeaCreatureKind SurvivalMako = Mako with { RunSpeed = 3.5f, Hp = 60, AttackDamage = 4 };
 
     /// <summary>
     /// Survival's great white is shot down by the first rifle in a handful of hits (the Campaign's takes
@@ -64,10 +64,10 @@ public static class SeaCreatures
     /// already on its way, and a bite from one not yet seen leaves time to turn and find it (each wave
     /// still adds two to every bite).
     /// </summary>
-    public static readonly SeaCreatureSpec SurvivalGreatWhite = GreatWhite with { Hp = 150, AttackDamage = 6, AttackDelay = 2.6f };
+    public static readonly SeaCreatureKind SurvivalGreatWhite = GreatWhite with { Hp = 150, AttackDamage = 6, AttackDelay = 2.6f };
 
     /// <summary>Survival's templates; the first is the one every wave makes tougher (ten hit points a wave).</summary>
-    public static readonly SeaCreatureSpec[] Survival = { SurvivalMako, SurvivalGreatWhite };
+    public static readonly SeaCreatureKind[] Survival = { SurvivalMako, SurvivalGreatWhite };
 
-    public static readonly SeaCreatureSpec[] Hunter = { Hammerhead, Barracuda, Orca };
+    public static readonly SeaCreatureKind[] Hunter = { Hammerhead, Barracuda, Orca };
 }

@@ -20,11 +20,11 @@ public static class SharkTemplates
     /// <summary>Hit zones, as the hit parts' suffixes.</summary>
     public const int HeadZone = 1, TorsoZone = 2, TailZone = 3, FinZone = 4;
 
-    private static readonly Dictionary<SeaCreatureSpec, GameObject> Living = new();
+    private static readonly Dictionary<SeaCreatureKind, GameObject> Living = new();
     private static GameObject? _jumper;
 
     /// <summary>The living template of a kind.</summary>
-    public static GameObject Of(SeaCreatureSpec kind)
+    public static GameObject Of(SeaCreatureKind kind)
     {
         if (!Living.TryGetValue(kind, out var template))
         {
@@ -34,16 +34,16 @@ public static class SharkTemplates
         return template;
     }
 
-    public static List<GameObject> For(IEnumerable<SeaCreatureSpec> kinds) => kinds.Select(Of).ToList();
+    public static List<GameObject> For(IEnumerable<SeaCreatureKind> kinds) => kinds.Select(Of).ToList();
 
     /// <summary>The scripted leaping shark of the cutscenes: swims straight, leaps and swallows an object named "Hunter".</summary>
     public static GameObject JumpingShark => _jumper ??= BuildJumper();
 
-    /// <summary>Height of the model's axis above the root, so the fin tip stands <see cref="SeaCreatureSpec.FinShow"/> above the sea.</summary>
-    public static float ModelHeight(SeaCreatureSpec kind) =>
+    /// <summary>Height of the model's axis above the root, so the fin tip stands <see cref="SeaCreatureKind.FinShow"/> above the sea.</summary>
+    public static float ModelHeight(SeaCreatureKind kind) =>
         SeaLayout.SeaLevel + kind.FinShow - SeaLayout.SwimDepth - CreatureModel.MeshesOf(kind.Shape).DorsalTop;
 
-    private static GameObject BuildLiving(SeaCreatureSpec kind)
+    private static GameObject BuildLiving(SeaCreatureKind kind)
     {
         var shape = kind.Shape;
         var root = GameObject.CreateTemplate(shape.Name);
@@ -102,7 +102,7 @@ public static class SharkTemplates
     }
 
     /// <summary>Colliders a round can strike: head (double damage), torso, tail (half) and the fin above the water.</summary>
-    private static void HitParts(GameObject root, SeaCreatureSpec kind, float height, DamageManager damage)
+    private static void HitParts(GameObject root, SeaCreatureKind kind, float height, DamageManager damage)
     {
         var s = kind.Shape;
         float L = s.Length, girth = s.Girth * L;
@@ -143,7 +143,7 @@ public static class SharkTemplates
     }
 
     /// <summary>The dead body: the same model hierarchy (so it takes the pose part by part) and the hit parts' names, sinking.</summary>
-    private static GameObject BuildDead(SeaCreatureSpec kind)
+    private static GameObject BuildDead(SeaCreatureKind kind)
     {
         var root = GameObject.CreateTemplate(kind.Shape.Name + " (dead)");
         root.Layer = SeaLayers.Creatures;

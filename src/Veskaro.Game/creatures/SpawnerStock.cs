@@ -24,7 +24,7 @@ public static class SpawnerStock
 
     public static SharkSpawner Hunter(GameObject holder) => Stock(holder, SeaCreatures.Hunter, HunterInterval);
 
-    private static SharkSpawner Stock(GameObject holder, SeaCreatureSpec[] kinds, float interval)
+    private static SharkSpawner Stock(GameObject holder, SeaCreatureKind[] kinds, float interval)
     {
         var spawner = holder.GetComponent<SharkSpawner>() ?? holder.AddComponent<SharkSpawner>();
         spawner.enemyPrefabs.Clear();

@@ -30,7 +30,7 @@ internal static class CutsceneActors
     }
 
     /// <summary>A shark swimming with its fin out, facing <paramref name="yawDegrees"/>.</summary>
-    public static GameObject Shark(Transform parent, string name, SeaCreatureSpec kind, Vector3 at, float yawDegrees)
+    public static GameObject Shark(Transform parent, string name, SeaCreatureKind kind, Vector3 at, float yawDegrees)
     {
         var root = new GameObject(name, parent);
         root.Transform.LocalPosition = at;
