@@ -13,7 +13,7 @@ namespace Veskaro.Platform.Physics;
 /// </summary>
 internal sealed partial class PhysicsWorld : EngineSystem
 {
-    internal readonly AabbTree Tree = new();
+    internal readonly AabbTree<Collider> Tree = new();
     private readonly List<Collider?> _colliders = new();
     private int _colliderHoles;
     private readonly List<Rigidbody?> _bodies = new();
@@ -66,6 +66,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
         c.Shape = c.ComputeShape();
         c.Proxy = Tree.Insert(c.Shape.Bounds, c);
         FindPairsLater(c);
+        JoinGroup(c);
         var t = c.Transform;
         if (t.Watcher is not TransformWatch watch)
         {
@@ -79,6 +80,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
     internal void Unregister(Collider c)
     {
         if (!ReferenceEquals(c.World, this)) return;
+        LeaveGroup(c);
         Tree.Remove(c.Proxy);
         c.Proxy = -1;
         _collidersLeft = true;
@@ -95,7 +97,14 @@ internal sealed partial class PhysicsWorld : EngineSystem
     }
 
     /// <summary>A collider's trigger flag or body changed: which pairs it wants may differ now.</summary>
-    internal void TopologyChanged(Collider c) => FindPairsLater(c);
+    internal void TopologyChanged(Collider c)
+    {
+        FindPairsLater(c);
+        // A collider still registering joins its group when its leaf is made.
+        if (c.Proxy < 0) return;
+        LeaveGroup(c);
+        JoinGroup(c);
+    }
 
     internal void Queue(TransformWatch watch) => _queuedWatches.Add(watch);
 
@@ -127,13 +136,13 @@ internal sealed partial class PhysicsWorld : EngineSystem
             }
         }
         _queuedWatches.Clear();
-        _shapesFresh = 0;
         for (int i = 0; i < _queuedShapes.Count; i++)
         {
             var c = _queuedShapes[i];
             if (ReferenceEquals(c.World, this)) Refresh(c);
         }
         _queuedShapes.Clear();
+        SyncGroups();
     }
 
     private void Refresh(Collider c)
@@ -142,6 +151,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
         var rb = c.AttachedRigidbody; // also notices re-parenting onto another body
         var displacement = rb is null ? Vector3.Zero : (rb.IsKinematic ? rb.KinematicVelocity : rb.Velocity) * Time.FixedDeltaTime;
         if (Tree.Move(c.Proxy, c.Shape.Bounds, displacement)) FindPairsLater(c);
+        if (c.Group is { } group) QueueGroup(group);
     }
 
     // ---------------- bodies ----------------
@@ -160,7 +170,11 @@ internal sealed partial class PhysicsWorld : EngineSystem
     private void SeekAroundBody(Rigidbody rb)
     {
         foreach (var c in rb.GetComponentsInChildren<Collider>())
-            if (ReferenceEquals(c.World, this)) FindPairsLater(c);
+        {
+            if (!ReferenceEquals(c.World, this)) continue;
+            FindPairsLater(c);
+            c.RefreshBody(); // moves it to the group of the body it now belongs to
+        }
     }
 
     internal void Unregister(Rigidbody rb)
