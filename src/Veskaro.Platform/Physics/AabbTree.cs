@@ -111,6 +111,29 @@ internal sealed class AabbTree<T> where T : class
         return leaf;
     }
 
+    /// <summary>A leaf with the enlarged box given as it is (an index that mirrors another's leaves).</summary>
+    public int InsertExact(in Bounds box, T item)
+    {
+        int leaf = Allocate();
+        _nodes[leaf].Box = box;
+        _nodes[leaf].Tight = box;
+        _nodes[leaf].Changed = Epoch;
+        _nodes[leaf].Item = item;
+        InsertLeaf(leaf);
+        LeafCount++;
+        return leaf;
+    }
+
+    /// <summary>Gives a leaf of <see cref="InsertExact"/> its new box.</summary>
+    public void MoveExact(int proxy, in Bounds box)
+    {
+        RemoveLeaf(proxy);
+        _nodes[proxy].Box = box;
+        _nodes[proxy].Tight = box;
+        _nodes[proxy].Changed = Epoch;
+        InsertLeaf(proxy);
+    }
+
     public void Remove(int proxy)
     {
         RemoveLeaf(proxy);
@@ -168,6 +191,8 @@ internal sealed class AabbTree<T> where T : class
         ref var tight = ref _nodes[proxy].Tight;
         tight = new Bounds(tight.Min + shift, tight.Max + shift);
     }
+
+    public Bounds TightBox(int proxy) => _nodes[proxy].Tight;
 
     /// <summary>Whether two leaves' shape bounds overlap: the contact pass's first and cheapest test.</summary>
     public bool TightOverlap(int a, int b) => _nodes[a].Tight.Overlaps(_nodes[b].Tight);

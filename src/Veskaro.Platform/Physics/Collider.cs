@@ -15,6 +15,8 @@ public abstract class Collider : Behaviour
 
     [NotCopied] internal PhysicsWorld? World;
     [NotCopied] internal int Proxy = -1;
+    /// <summary>A trigger's leaf in the index of triggers, -1 for a solid collider.</summary>
+    [NotCopied] internal int TriggerProxy = -1;
     [NotCopied] internal int Id;
     [NotCopied] internal int ListIndex = -1;
     [NotCopied] internal WorldShape Shape;

@@ -54,7 +54,8 @@ internal sealed partial class PhysicsWorld
             c.SeekingPairs = false;
             if (!ReferenceEquals(c.World, this)) continue;
             var finder = new PairFinder { World = this, Self = c };
-            Tree.Query(Tree.FatBox(c.Proxy), ref finder);
+            // Only pairs with a trigger are kept here: a trigger looks at everything, a solid collider at the triggers.
+            (c.IsTrigger ? Tree : TriggerTree).Query(Tree.FatBox(c.Proxy), ref finder);
         }
         _seeking.Clear();
 

@@ -140,6 +140,7 @@ internal sealed partial class PhysicsWorld
             for (int x = 0; x < membersA.Count; x++)
             {
                 var a = membersA[x];
+                if (!a.Shape.Bounds.Overlaps(GroupTree.TightBox(pair.ProxyB))) continue;
                 for (int y = 0; y < membersB.Count; y++)
                 {
                     var b = membersB[y];

@@ -14,6 +14,8 @@ namespace Veskaro.Platform.Physics;
 internal sealed partial class PhysicsWorld : EngineSystem
 {
     internal readonly AabbTree<Collider> Tree = new();
+    /// <summary>The triggers alone, with the same boxes as in <see cref="Tree"/>: a solid collider looks here for the triggers it may enter.</summary>
+    internal readonly AabbTree<Collider> TriggerTree = new();
     private readonly List<Collider?> _colliders = new();
     private int _colliderHoles;
     private readonly List<Rigidbody?> _bodies = new();
@@ -67,6 +69,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
         c.Proxy = Tree.Insert(c.Shape.Bounds, c);
         FindPairsLater(c);
         JoinGroup(c);
+        ListTrigger(c);
         var t = c.Transform;
         if (t.Watcher is not TransformWatch watch)
         {
@@ -81,6 +84,8 @@ internal sealed partial class PhysicsWorld : EngineSystem
     {
         if (!ReferenceEquals(c.World, this)) return;
         LeaveGroup(c);
+        if (c.TriggerProxy >= 0) TriggerTree.Remove(c.TriggerProxy);
+        c.TriggerProxy = -1;
         Tree.Remove(c.Proxy);
         c.Proxy = -1;
         _collidersLeft = true;
@@ -104,6 +109,18 @@ internal sealed partial class PhysicsWorld : EngineSystem
         if (c.Proxy < 0) return;
         LeaveGroup(c);
         JoinGroup(c);
+        ListTrigger(c);
+    }
+
+    /// <summary>Keeps a collider in the index of triggers while it is one.</summary>
+    private void ListTrigger(Collider c)
+    {
+        if (c.IsTrigger && c.TriggerProxy < 0) c.TriggerProxy = TriggerTree.InsertExact(Tree.FatBox(c.Proxy), c);
+        else if (!c.IsTrigger && c.TriggerProxy >= 0)
+        {
+            TriggerTree.Remove(c.TriggerProxy);
+            c.TriggerProxy = -1;
+        }
     }
 
     internal void Queue(TransformWatch watch) => _queuedWatches.Add(watch);
@@ -150,7 +167,11 @@ internal sealed partial class PhysicsWorld : EngineSystem
         c.Shape = c.ComputeShape();
         var rb = c.AttachedRigidbody; // also notices re-parenting onto another body
         var displacement = rb is null ? Vector3.Zero : (rb.IsKinematic ? rb.KinematicVelocity : rb.Velocity) * Time.FixedDeltaTime;
-        if (Tree.Move(c.Proxy, c.Shape.Bounds, displacement)) FindPairsLater(c);
+        if (Tree.Move(c.Proxy, c.Shape.Bounds, displacement))
+        {
+            FindPairsLater(c);
+            if (c.TriggerProxy >= 0) TriggerTree.MoveExact(c.TriggerProxy, Tree.FatBox(c.Proxy));
+        }
         if (c.Group is { } group) QueueGroup(group);
     }
 
