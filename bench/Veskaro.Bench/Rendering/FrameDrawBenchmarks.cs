@@ -52,7 +52,14 @@ public class FrameDrawBenchmarks
     public void Setup()
     {
         if (Veskaro.Desktop.Window.DisplayCheck.WhyNoDisplay() is { } why) throw new InvalidOperationException(why);
-        var options = new HostOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "veskaro-bench-draw-" + Scene.Replace(' ', '-')), Width = 1280, Height = 720 };
+        var data = Path.Combine(Path.GetTempPath(), $"veskaro-bench-draw-{Scene.Replace(' ', '-')}-q{Quality}");
+        // The level is stored before the start, as a player's would be: the window opens with that
+        // level's buffer (multisampled only at the high level), as it does for the player.
+        Directory.CreateDirectory(data);
+        PlayerPrefs.Open(data);
+        PlayerPrefs.SetInt(Veskaro.Game.frontend.ApplyQuality.QualityKey, Quality);
+        PlayerPrefs.Close();
+        var options = new HostOptions { DataDirectory = data, Width = 1280, Height = 720 };
         if (Scene == Survival)
         {
             options.StartScene = GameplayScene.Name;
@@ -84,6 +91,8 @@ public class FrameDrawBenchmarks
         QualitySettings.SetQualityLevel(Quality);
         for (int i = 0; i < 10; i++) _session.RunFrame();
         if (QualitySettings.GetQualityLevel() != Quality) throw new InvalidOperationException("The scene changed the quality level.");
+        if (_session.Window.Multisampled != QualitySettings.LevelAntiAliasing(Quality) > 0)
+            throw new InvalidOperationException($"The window did not open with quality {Quality}'s multisampling.");
 
         var frame = _session.Renderer.LastFrame;
         var scene = _session.Renderer.Scene;

@@ -6,7 +6,9 @@ namespace Veskaro.Game.frontend;
 /// <summary>
 /// Picks the graphics quality once from the machine's memory, stores it, and applies the stored level at
 /// every later start, so a machine keeps its first choice unless the player changes it in the settings.
-/// Lives for the whole run; a second copy removes itself.
+/// It does so as it wakes, with the first scene and before the window opens, so the window's buffer is
+/// asked for with the level's own multisampling (none at the low levels). Lives for the whole run; a
+/// second copy removes itself.
 /// </summary>
 public sealed class ApplyQuality : Behaviour
 {
@@ -18,11 +20,9 @@ public sealed class ApplyQuality : Behaviour
     [ResetsPerRun]
     private static void ResetStatics() => instance = null;
 
-    public override void Awake() => KeepFirstForRun(ref instance);
-
-    public override void Start()
+    public override void Awake()
     {
-        if (!ReferenceEquals(instance, this)) return;
+        if (!KeepFirstForRun(ref instance)) return;
         ApplyTargetFrameRate();
         ApplyGraphicsQuality();
     }

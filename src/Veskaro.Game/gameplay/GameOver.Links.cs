@@ -35,7 +35,7 @@ public partial class GameOver
 
     private static GameData? PlayerData => SingltonClass.Instance?.data;
 
-    private static void Save(GameData data) => SaveLoadManager.SaveData(data);
+    private static void Save(GameData data) => SaveLoadManager.TrySaveData(data);
 
     private static bool GunUnlocked(int gun)
     {

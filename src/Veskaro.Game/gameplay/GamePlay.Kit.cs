@@ -28,10 +28,24 @@ public partial class GamePlay
     private static GameObject? BulletTemplateOf(GameObject? gunTemplate) =>
         gunTemplate?.GetComponentInChildren<Gun>(includeInactive: true)?.Bullet;
 
-    private static void SetBulletDamage(GameObject? bulletTemplate, int damage)
+    private void SetBulletDamage(GameObject? bulletTemplate, int damage)
     {
-        if (bulletTemplate?.GetComponent<Bullet>() is { } shot) shot.Damage = damage;
+        if (bulletTemplate?.GetComponent<Bullet>() is { } shot)
+        {
+            _levelShot = (shot, shot.Damage);
+            shot.Damage = damage;
+        }
         else Log.Warn($"GamePlay: the chosen gun has no bullet template; the level's damage {damage} is not applied.");
+    }
+
+    // The gun templates live for the whole run, so a level's damage would otherwise stay on the gun
+    // into the next Survival or Hunter game; the gun gets its own damage back when the level's scene goes.
+    private (Bullet Shot, int Damage)? _levelShot;
+
+    public override void OnDestroy()
+    {
+        if (_levelShot is { } given && EngineObject.IsAlive(given.Shot)) given.Shot.Damage = given.Damage;
+        _levelShot = null;
     }
 
     /// <summary>Adds hit points to a shark template, so every later copy is tougher.</summary>

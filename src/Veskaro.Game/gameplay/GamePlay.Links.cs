@@ -55,7 +55,7 @@ public partial class GamePlay
     {
         if (PlayerData is not { } data || !(data.huntingRecord < kills)) return;
         data.huntingRecord = kills;
-        SaveLoadManager.SaveData(data);
+        SaveLoadManager.TrySaveData(data);
     }
 
     /// <summary>The coins and diamonds stay out of the way during play; the results screen and mode selection show them again.</summary>

@@ -48,7 +48,7 @@ public sealed class AchievementButton : Behaviour
         entry.claimed = true;
         claimButton?.GameObject.SetActive(false);
         claimedImage?.SetActive(true);
-        SaveLoadManager.SaveData(data);
+        SaveLoadManager.TrySaveData(data);
         GetComponentInParent<AchievementPanel>()?.UpdatePlatinumAndGoldText();
     }
 

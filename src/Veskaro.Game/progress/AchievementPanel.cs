@@ -35,7 +35,7 @@ public sealed class AchievementPanel : Behaviour
         if (gamedata is null) return;
         for (int k = 0; k < AchievementRules.Count; k++)
             if (AchievementRules.IsReached(gamedata, k) && Entry(gamedata, k) is { } entry) entry.unlocked = true;
-        SaveLoadManager.SaveData(gamedata);
+        SaveLoadManager.TrySaveData(gamedata);
     }
 
     /// <summary>Appends each entry's progress suffix to its description and sets its bar.</summary>

@@ -93,7 +93,7 @@ public sealed class CoinsandDiamonds : Behaviour
         if (SingltonClass.Instance?.data is not { } data) return;
         Purse.AddCoins(data, VideoCoins);
         if (coinstext is not null) coinstext.Value = Decimal(data.balance);
-        SaveLoadManager.SaveData(data);
+        SaveLoadManager.TrySaveData(data);
     }
 
     internal static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);

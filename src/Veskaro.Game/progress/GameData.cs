@@ -2,7 +2,7 @@ namespace Veskaro.Game.progress;
 
 /// <summary>
 /// All of the player's progress, saved whole to one file. A screen changes fields of
-/// <c>SingltonClass.Instance.data</c> and then calls <c>SaveLoadManager.SaveData</c> with it.
+/// <c>SingltonClass.Instance.data</c> and then calls <c>SaveLoadManager.TrySaveData</c> with it (a disk that refuses the write is logged and shown; the record stays in memory).
 /// </summary>
 /// <remarks>
 /// The fields, their types and their declaration order are the save file's layout: the file lists

@@ -52,7 +52,7 @@ public partial class ModeSelection
         if (data.balance < price) return;
         data.balance -= price;
         data.bulletData[bulletno].unlocked = true;
-        SaveLoadManager.SaveData(data);
+        SaveLoadManager.TrySaveData(data);
         RefreshCurrencyDisplay();
         BulletPanelOpen();
     }
@@ -66,7 +66,7 @@ public partial class ModeSelection
         if (PlayerData is { } data && data.bulletspacke.Length > 0)
         {
             data.bulletspacke[0] = size;
-            SaveLoadManager.SaveData(data);
+            SaveLoadManager.TrySaveData(data);
         }
         return size;
     }

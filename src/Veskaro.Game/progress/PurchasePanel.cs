@@ -76,7 +76,7 @@ public sealed class PurchasePanel : Behaviour
         if (SingltonClass.Instance?.data is not { } data) return;
         Purse.AddCoins(data, CoinsandDiamonds.VideoCoins);
         if (CoinsandDiamonds.instance?.coinstext is { } text) text.Value = CoinsandDiamonds.Decimal(data.balance);
-        SaveLoadManager.SaveData(data);
+        SaveLoadManager.TrySaveData(data);
     }
 
     /// <summary>Connects the offers panel's coin video to the panel of the menu in use.</summary>

@@ -12,7 +12,7 @@ public class SingltonClass : Behaviour
     /// <summary>The holder in use; the first scene creates it before anything reads the record.</summary>
     public static SingltonClass Instance = null!;
 
-    /// <summary>The record in use. Change its fields, then call <c>SaveLoadManager.SaveData(SingltonClass.Instance.data)</c>.</summary>
+    /// <summary>The record in use. Change its fields, then call <c>SaveLoadManager.TrySaveData(SingltonClass.Instance.data)</c>.</summary>
     public GameData data = new();
 
     /// <summary>Adds a holder to the scene being built, unless one is already in use.</summary>

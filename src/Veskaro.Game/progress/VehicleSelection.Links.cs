@@ -11,7 +11,7 @@ public partial class VehicleSelection
 
     private static void Save()
     {
-        if (PlayerData is { } data) SaveLoadManager.SaveData(data);
+        if (PlayerData is { } data) SaveLoadManager.TrySaveData(data);
     }
 
     /// <summary>The coin and diamond display shows the record's balance and diamonds.</summary>

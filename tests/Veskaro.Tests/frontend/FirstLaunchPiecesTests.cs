@@ -31,6 +31,24 @@ public sealed class FirstLaunchPiecesTests
         Assert.Equal(-1, Application.TargetFrameRate);
     }
 
+    [Theory]
+    [InlineData(1024, 0, 0)]
+    [InlineData(16384, null, 4)]
+    [InlineData(16384, 0, 0)]
+    [InlineData(1024, 2, 4)]
+    public void The_level_is_in_force_once_the_first_scene_is_built_before_any_frame(int memoryMB, int? stored, int samples)
+    {
+        // The window opens right after the boot and asks for its multisampled buffer then or never.
+        string data = TempFolder.Create();
+        if (stored is int level)
+        {
+            using var before = WithQuality(16384, data);
+            PlayerPrefs.SetInt(ApplyQuality.QualityKey, level);
+        }
+        using var host = WithQuality(memoryMB, data);
+        Assert.Equal(samples, QualitySettings.AntiAliasing);
+    }
+
     [Fact]
     public void A_stored_level_wins_over_memory_and_a_bad_one_is_chosen_again()
     {

@@ -116,6 +116,28 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void A_levels_bullet_damage_stays_in_its_level_and_the_next_Survival_game_shoots_with_the_guns_own()
+    {
+        using var host = Start("survival");
+        host.Step(1);
+        int own = ShotDamage();
+
+        ModeSelection.modeType = ModeSelection.ModeType.Campaign;
+        host.LoadScene("GameplayScene");
+        host.Step(1);
+        int level = Controller.CurrentLevelEntry!.damage;
+        Assert.NotEqual(own, level);
+        Assert.Equal(level, ShotDamage());
+
+        ModeSelection.modeType = ModeSelection.ModeType.Survival;
+        host.LoadScene("GameplayScene");
+        host.Step(1);
+        Assert.Equal(own, ShotDamage());
+
+        static int ShotDamage() => Controller.bullet!.GetComponent<Veskaro.Platform.Shooting.Bullet>()!.Damage;
+    }
+
+    [Fact]
     public void AModeChosenWithTheCutsceneKeyHandsOverToTheBriefingWhenNoCutsceneIsThere()
     {
         using var host = Start("survival", options: null);

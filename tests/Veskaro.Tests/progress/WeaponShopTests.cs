@@ -65,6 +65,30 @@ public sealed class WeaponShopTests
     }
 
     [Fact]
+    public void A_purchase_on_a_disk_that_refuses_writes_keeps_the_gun_says_so_once_and_the_next_good_save_writes_it()
+    {
+        using var host = Open(d => d.balance = 1500);
+        host.DataWriteFault = new Veskaro.Platform.Device.DataWriteFault(SaveLoadManager.FileName);
+        BrowseTo(host, 1);
+        host.Click(Selection + "/Buy");
+        host.Click("Canvas/WeaponStore/BuyDialogue/Yes");
+        host.Step(1);
+
+        Assert.Empty(host.Exceptions);
+        Assert.True(Data.carData[1].unlocked);
+        Assert.Equal("0", CoinsandDiamonds.instance!.coinstext!.Value);
+        Assert.False(Saved.carData[1].unlocked);
+        Assert.Single(host.Log.Entries, e => e.Message.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.True(SaveLoadManager.SaveFailing);
+        Assert.Contains(SaveProblemNotice.Message, Veskaro.Tests.UI.UiTestHost.Texts(Veskaro.Tests.UI.UiTestHost.Draw()));
+
+        host.DataWriteFault = null;
+        host.Click(Selection + "/Select"); // choosing the gun saves the record
+        Assert.True(Saved.carData[1].unlocked);
+        Assert.Equal(0, Saved.balance);
+    }
+
+    [Fact]
     public void A_purchase_pays_from_the_balance_as_other_spending_and_earning_on_the_screen_left_it()
     {
         using var host = Open(d => d.balance = 1700);
