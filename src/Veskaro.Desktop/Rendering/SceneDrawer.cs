@@ -54,7 +54,8 @@ internal sealed class SceneDrawer : IDisposable
 
     internal WorldShader ShaderFor(OurMaterial material) => PickShader(material);
 
-    public void Draw(RenderFrame frame)
+    /// <summary>Draws the world; <paramref name="pixels"/> is the size of what it is drawn into (the window, or a smaller texture at a low render scale).</summary>
+    public void Draw(RenderFrame frame, Vector2 pixels)
     {
         _meshes.BeginFrame();
         _lit.SetFrame(frame);
@@ -71,7 +72,7 @@ internal sealed class SceneDrawer : IDisposable
         _transparent.Clear();
         for (int i = 0; i < items.Length; i++) (items[i].Material.Transparent ? _transparent : _opaque).Add(i);
         foreach (int i in _opaque) DrawItem(items[i]);
-        if (frame.ClearFlags == CameraClearFlags.Skybox) DrawSky(frame, (float)(top / frame.NearClip), aspect);
+        if (frame.ClearFlags == CameraClearFlags.Skybox) DrawSky(frame, (float)(top / frame.NearClip), aspect, pixels);
         if (_transparent.Count > 0)
         {
             SortFarthestFirst(items);
@@ -211,10 +212,10 @@ internal sealed class SceneDrawer : IDisposable
         _water.Set(_foamAmount, Math.Clamp(w.Foam, 0f, 1f));
     }
 
-    private void DrawSky(RenderFrame frame, float tanHalfFov, float aspect)
+    private void DrawSky(RenderFrame frame, float tanHalfFov, float aspect, Vector2 pixels)
     {
         var rotation = frame.CameraRotation;
-        _sky.Set(_skyResolution, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        _sky.Set(_skyResolution, pixels);
         _sky.Set(_skyScreen, new Vector2(frame.Width, frame.Height));
         _sky.Set(_skyRight, Vector3.Transform(Vector3.UnitX, rotation) * tanHalfFov * aspect);
         _sky.Set(_skyUp, Vector3.Transform(Vector3.UnitY, rotation) * tanHalfFov);
