@@ -20,8 +20,11 @@ namespace Veskaro.Bench.Rendering;
 /// same meshes with the same shaders and matrices, the same shapes, the same lines of text in the same
 /// font atlases, everything worked out in advance. The scenes: the development scene; the heaviest
 /// scene of the game, Survival with 100 sharks around the post; and the UI gallery, a screen of some
-/// 350 drawing commands. Each at the low and the high quality level. Needs a display: run under
-/// xvfb-run for software OpenGL.
+/// 350 drawing commands. Each at the low and the high quality level, the window opened as it opens for
+/// a player at that level. The bare loop draws every mesh part with its own DrawMesh call (the backend
+/// instances repeated ones) and, at a render scale below 1, into a render texture of the same size
+/// that it stretches over the window as the backend does. Needs a display: run under xvfb-run for
+/// software OpenGL.
 /// </summary>
 public class FrameDrawBenchmarks
 {
@@ -44,6 +47,8 @@ public class FrameDrawBenchmarks
     private float _time;
     private Raylib_cs.Color _clear;
     private BareOverlay _overlay = null!;
+    private RenderTexture2D _target;
+    private bool _scaled;
 
     /// <summary>The drawing commands of the last frame the backend drew.</summary>
     public int OverlayCommands { get; private set; }
@@ -116,11 +121,24 @@ public class FrameDrawBenchmarks
         _clear = RaylibConvert.Color(frame.SkyHorizonColor.WithAlpha(1f));
         OverlayCommands = frame.Overlay.Count;
         _overlay = new BareOverlay(frame.Overlay, _session.Renderer.Fonts);
-        Console.WriteLine($"// {Scene}, quality {Quality}: {_draws.Length} mesh draws, {OverlayCommands} overlay commands");
+        // At a render scale below 1 the backend draws the world into a smaller texture and stretches it;
+        // the bare loop does the same with raylib's own render texture.
+        _scaled = QualitySettings.RenderScale < 0.999f;
+        if (_scaled)
+        {
+            _target = Raylib.LoadRenderTexture((int)MathF.Round(1280 * QualitySettings.RenderScale), (int)MathF.Round(720 * QualitySettings.RenderScale));
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        }
+        var instanced = scene.Instanced;
+        Console.WriteLine($"// {Scene}, quality {Quality}: {_draws.Length} mesh draws ({instanced.Items} of them instanced in {instanced.Calls} calls), {OverlayCommands} overlay commands, render scale {QualitySettings.RenderScale:0.00}");
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _session.Dispose();
+    public void Cleanup()
+    {
+        if (_scaled) Raylib.UnloadRenderTexture(_target);
+        _session.Dispose();
+    }
 
     [Benchmark(Description = "through the backend")]
     public void Backend() => _session.RunFrame();
@@ -132,6 +150,11 @@ public class FrameDrawBenchmarks
         Raylib.ClearBackground(_clear);
         if (_hasCamera)
         {
+            if (_scaled)
+            {
+                Raylib.BeginTextureMode(_target);
+                Raylib.ClearBackground(_clear);
+            }
             _time += 1f / 60f;
             Raylib.SetShaderValue(_water.Shader, _timeLocation, _time, ShaderUniformDataType.Float);
             Rlgl.DrawRenderBatchActive();
@@ -152,6 +175,11 @@ public class FrameDrawBenchmarks
             Raylib.DrawRectangle(0, 0, 1280, 720, Raylib_cs.Color.White);
             Raylib.EndShaderMode();
             Raylib.EndMode3D();
+            if (_scaled)
+            {
+                Raylib.EndTextureMode();
+                Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height), new Rectangle(0, 0, 1280, 720), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            }
         }
         _overlay.Draw();
         Raylib.EndDrawing();

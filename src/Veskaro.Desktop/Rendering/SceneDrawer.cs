@@ -15,13 +15,13 @@ internal sealed class SceneDrawer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly ParticleDrawer _particles = new();
     private readonly WorldShader _lit;
+    private readonly InstancedDrawer _instanced;
     private readonly WorldShader _water;
     private readonly WorldShader _sky;
-    private readonly int _litFlag, _emissive, _shininess;
     private readonly int _waterTime, _waves, _waveOmega, _deep, _shallow, _foamColor, _foamAmount;
     private readonly int _skyResolution, _skyScreen, _skyRight, _skyUp, _skyForward;
     private readonly Vector4[] _waveTable = new Vector4[4];
-    private readonly List<int> _opaque = new();
+    private readonly List<int> _alone = new();
     private readonly List<int> _transparent = new();
     private readonly HashSet<string> _unknownEffects = new(StringComparer.Ordinal);
 
@@ -30,9 +30,7 @@ internal sealed class SceneDrawer : IDisposable
         _lit = WorldShader.Load("lit", "lit.vs", "lit.fs", "common.glsl");
         _water = WorldShader.Load("water", "water.vs", "water.fs", "common.glsl", "waves.glsl");
         _sky = WorldShader.Load("sky", "sky.vs", "sky.fs", "common.glsl");
-        _litFlag = _lit.Location("lit");
-        _emissive = _lit.Location("emissive");
-        _shininess = _lit.Location("shininess");
+        _instanced = new InstancedDrawer(WorldShader.Load("instanced lit", "lit_instanced.vs", "lit.fs", "common.glsl"));
         _waterTime = _water.Location("time");
         _waves = _water.Location("waves");
         _waveOmega = _water.Location("waveOmega");
@@ -49,6 +47,9 @@ internal sealed class SceneDrawer : IDisposable
 
     public MeshCache Meshes => _meshes;
 
+    /// <summary>The instanced path, for its counts in the last frame.</summary>
+    internal InstancedDrawer Instanced => _instanced;
+
     /// <summary>The world's programs, for a benchmark that draws the same frame with bare raylib calls.</summary>
     internal (WorldShader Lit, WorldShader Water, WorldShader Sky) Shaders => (_lit, _water, _sky);
 
@@ -59,6 +60,7 @@ internal sealed class SceneDrawer : IDisposable
     {
         _meshes.BeginFrame();
         _lit.SetFrame(frame);
+        _instanced.Shader.SetFrame(frame);
         _water.SetFrame(frame);
         _sky.SetFrame(frame);
         SetWater(frame);
@@ -68,10 +70,19 @@ internal sealed class SceneDrawer : IDisposable
         double top = BeginPerspective(frame.FieldOfView, frame.NearClip, frame.FarClip, aspect, frame.View);
 
         var items = frame.Items;
-        _opaque.Clear();
+        _alone.Clear();
         _transparent.Clear();
-        for (int i = 0; i < items.Length; i++) (items[i].Material.Transparent ? _transparent : _opaque).Add(i);
-        foreach (int i in _opaque) DrawItem(items[i]);
+        _instanced.Begin();
+        for (int i = 0; i < items.Length; i++)
+        {
+            var material = items[i].Material;
+            if (material.Transparent) _transparent.Add(i);
+            else if (PickShader(material) == _lit) _instanced.Add(i, items[i]);
+            else _alone.Add(i);
+        }
+        _instanced.Prepare(items, _alone);
+        foreach (int i in _alone) DrawItem(items[i]);
+        _instanced.Draw(_meshes);
         if (frame.ClearFlags == CameraClearFlags.Skybox) DrawSky(frame, (float)(top / frame.NearClip), aspect, pixels);
         if (_transparent.Count > 0)
         {
@@ -158,18 +169,7 @@ internal sealed class SceneDrawer : IDisposable
     private void DrawItem(in RenderItem item, WorldShader shader)
     {
         var material = item.Material;
-        if (shader == _lit)
-        {
-            shader.Set(_litFlag, material.Lit ? 1 : 0);
-            shader.Set(_emissive, RaylibConvert.Rgb(material.Emissive));
-            shader.Set(_shininess, Math.Clamp(material.Shininess, 0f, 1f));
-        }
-        var color = material.Color;
-        if (!material.Transparent) color = color.WithAlpha(1f);
-        unsafe
-        {
-            shader.Material.Maps[(int)MaterialMapIndex.Diffuse].Color = RaylibConvert.Color(color);
-        }
+        shader.SetSurface(material);
         var uploaded = _meshes.Get(item.Mesh);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         var transform = RaylibConvert.Matrix(item.World);
@@ -230,6 +230,8 @@ internal sealed class SceneDrawer : IDisposable
         _meshes.Dispose();
         _particles.Dispose();
         _lit.Dispose();
+        _instanced.Shader.Dispose();
+        _instanced.Dispose();
         _water.Dispose();
         _sky.Dispose();
     }
