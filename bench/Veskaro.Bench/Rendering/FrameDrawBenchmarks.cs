@@ -137,6 +137,7 @@ public class FrameDrawBenchmarks
     public void Cleanup()
     {
         if (_scaled) Raylib.UnloadRenderTexture(_target);
+        _overlay.Dispose();
         _session.Dispose();
     }
 
@@ -185,13 +186,20 @@ public class FrameDrawBenchmarks
         Raylib.EndDrawing();
     }
 
-    /// <summary>The overlay commands of one frame as bare raylib calls, text already broken into positioned lines.</summary>
-    private sealed class BareOverlay
+    /// <summary>
+    /// The overlay commands of one frame as bare raylib calls, text already broken into positioned
+    /// lines: as naive raylib draws them, with its own white texture under the shapes and each font
+    /// size loaded on its own (the backend packs the sizes and the shapes' white into one texture).
+    /// </summary>
+    private sealed class BareOverlay : IDisposable
     {
         private readonly List<Action> _calls = new();
+        private readonly Dictionary<int, Font> _fonts = new();
+        private readonly Veskaro.Desktop.Text.FontSet _backendFonts;
 
         public BareOverlay(Draw2DList list, Veskaro.Desktop.Text.FontSet fonts)
         {
+            _backendFonts = fonts;
             var lines = new List<TextLine>();
             foreach (var c in list.Commands)
             {
@@ -270,6 +278,7 @@ public class FrameDrawBenchmarks
             TextLayout.BreakLines(c.Text, c.FontSize, c.Size.X, c.Wrap, fonts, lines);
             float y = TextLayout.BlockY(c.Align, c.Position, c.Size, TextLayout.Height(lines.Count, c.FontSize));
             var (font, spacing) = fonts.FontFor(c.FontSize);
+            font = Naive(font, fonts);
             float fontSize = c.FontSize;
             var color = RaylibConvert.Color(c.Color);
             var outline = RaylibConvert.Color(c.OutlineColor);
@@ -292,10 +301,34 @@ public class FrameDrawBenchmarks
             }
         }
 
+        /// <summary>The same size loaded the plain way, into a texture of its own.</summary>
+        private Font Naive(Font font, Veskaro.Desktop.Text.FontSet fonts)
+        {
+            if (fonts.Source == "built-in") return font;
+            if (!_fonts.TryGetValue(font.BaseSize, out var own))
+            {
+                var codepoints = Veskaro.Desktop.Text.FontSet.Codepoints();
+                own = Raylib.LoadFontEx(fonts.Source, font.BaseSize, codepoints, codepoints.Length);
+                Raylib.SetTextureFilter(own.Texture, TextureFilter.Bilinear);
+                _fonts[font.BaseSize] = own;
+            }
+            return own;
+        }
+
         public void Draw()
         {
+            var shapes = Raylib.GetShapesTexture();
+            var white = Raylib.GetShapesTextureRectangle();
+            Raylib.SetShapesTexture(default, default);
             foreach (var call in _calls) call();
             Rlgl.DrawRenderBatchActive();
+            Raylib.SetShapesTexture(shapes, white);
+        }
+
+        public void Dispose()
+        {
+            foreach (var font in _fonts.Values) Raylib.UnloadFont(font);
+            _fonts.Clear();
         }
     }
 }

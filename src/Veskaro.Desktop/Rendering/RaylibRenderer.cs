@@ -40,6 +40,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         _multisampling = new Multisampling(windowMultisampled);
         _scene = new SceneDrawer();
         _fonts = FontSet.Load();
+        _fonts.UseForShapes();
         _overlay = new OverlayDrawer(_fonts, _scene);
         TextMetrics.Measurer = _fonts;
     }
