@@ -34,6 +34,7 @@ internal sealed unsafe class InstancedDrawer : IDisposable
         public OurMaterial Material = null!;
         public readonly List<int> Items = new();
         public int First;
+        public float Nearest;
     }
 
     private readonly WorldShader _shader;
@@ -109,8 +110,16 @@ internal sealed unsafe class InstancedDrawer : IDisposable
         {
             if (group.Items.Count < MinimumGroup) continue;
             group.First = _instanceCount;
-            foreach (int i in group.Items) Write(ref _instances[_instanceCount++], items[i].World);
-            _drawn.Add(group);
+            group.Nearest = float.MaxValue;
+            foreach (int i in group.Items)
+            {
+                Write(ref _instances[_instanceCount++], items[i].World);
+                group.Nearest = MathF.Min(group.Nearest, items[i].Distance);
+            }
+            // Nearest group first, as the single items are drawn: what is in front hides what is behind before it is shaded.
+            int at = _drawn.Count;
+            while (at > 0 && _drawn[at - 1].Nearest > group.Nearest) at--;
+            _drawn.Insert(at, group);
         }
         // A fresh buffer each frame: the last frame's may still be read by the GPU, and writing into it would wait for that.
         if (_buffer != 0) Rlgl.UnloadVertexBuffer(_buffer);

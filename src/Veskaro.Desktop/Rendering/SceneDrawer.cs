@@ -7,8 +7,10 @@ using OurMaterial = Veskaro.Platform.Rendering.Material;
 namespace Veskaro.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D part of a frame: the sky behind everything, opaque meshes, then transparent ones
-/// farthest first, then the underwater tint.
+/// Draws the 3D part of a frame: opaque meshes nearest first (repeated ones instanced) and the sea
+/// after them, the sky behind everything, then transparent meshes farthest first, then the underwater
+/// tint. Opaque surfaces drawn in front first let the depth test skip the pixels they hide before
+/// those are shaded, and the sea's shading is the dearest of all.
 /// </summary>
 internal sealed class SceneDrawer : IDisposable
 {
@@ -22,6 +24,7 @@ internal sealed class SceneDrawer : IDisposable
     private readonly int _skyResolution, _skyScreen, _skyRight, _skyUp, _skyForward;
     private readonly Vector4[] _waveTable = new Vector4[4];
     private readonly List<int> _alone = new();
+    private readonly List<int> _effects = new();
     private readonly List<int> _transparent = new();
     private readonly HashSet<string> _unknownEffects = new(StringComparer.Ordinal);
 
@@ -71,6 +74,7 @@ internal sealed class SceneDrawer : IDisposable
 
         var items = frame.Items;
         _alone.Clear();
+        _effects.Clear();
         _transparent.Clear();
         _instanced.Begin();
         for (int i = 0; i < items.Length; i++)
@@ -78,15 +82,17 @@ internal sealed class SceneDrawer : IDisposable
             var material = items[i].Material;
             if (material.Transparent) _transparent.Add(i);
             else if (PickShader(material) == _lit) _instanced.Add(i, items[i]);
-            else _alone.Add(i);
+            else _effects.Add(i);
         }
         _instanced.Prepare(items, _alone);
+        SortByDistance(_alone, items, farthestFirst: false);
         foreach (int i in _alone) DrawItem(items[i]);
         _instanced.Draw(_meshes);
+        foreach (int i in _effects) DrawItem(items[i]);
         if (frame.ClearFlags == CameraClearFlags.Skybox) DrawSky(frame, (float)(top / frame.NearClip), aspect, pixels);
         if (_transparent.Count > 0)
         {
-            SortFarthestFirst(items);
+            SortByDistance(_transparent, items, farthestFirst: true);
             Rlgl.DisableDepthMask();
             foreach (int i in _transparent) DrawItem(items[i]);
             Rlgl.EnableDepthMask();
@@ -147,20 +153,21 @@ internal sealed class SceneDrawer : IDisposable
         return top;
     }
 
-    private void SortFarthestFirst(Span<RenderItem> items)
+    private static void SortByDistance(List<int> order, Span<RenderItem> items, bool farthestFirst)
     {
-        // Insertion sort: a handful of items, nearly in order from one frame to the next, and no allocation.
-        for (int i = 1; i < _transparent.Count; i++)
+        // Insertion sort: some dozens of items, nearly in order from one frame to the next, and no allocation.
+        float sign = farthestFirst ? -1f : 1f;
+        for (int i = 1; i < order.Count; i++)
         {
-            int current = _transparent[i];
-            float d = items[current].Distance;
+            int current = order[i];
+            float d = items[current].Distance * sign;
             int j = i - 1;
-            while (j >= 0 && items[_transparent[j]].Distance < d)
+            while (j >= 0 && items[order[j]].Distance * sign > d)
             {
-                _transparent[j + 1] = _transparent[j];
+                order[j + 1] = order[j];
                 j--;
             }
-            _transparent[j + 1] = current;
+            order[j + 1] = current;
         }
     }
 
