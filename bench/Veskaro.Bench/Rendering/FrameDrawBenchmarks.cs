@@ -26,6 +26,7 @@ namespace Veskaro.Bench.Rendering;
 /// that it stretches over the window as the backend does. Needs a display: run under xvfb-run for
 /// software OpenGL.
 /// </summary>
+[MemoryDiagnoser]
 public class FrameDrawBenchmarks
 {
     public const string Development = "development", Survival = "survival crowd", Gallery = "UI gallery";

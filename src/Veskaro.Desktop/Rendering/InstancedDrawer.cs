@@ -21,8 +21,9 @@ internal sealed unsafe class InstancedDrawer : IDisposable
 
     private const int GlFloat = 0x1406;
 
+    /// <summary>One copy's data as the instanced program reads it: the model matrix's four columns, then the normal matrix's three.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct Instance
+    internal struct Instance
     {
         public Matrix4x4 Model;
         public Vector3 Normal0, Normal1, Normal2;
@@ -131,7 +132,7 @@ internal sealed unsafe class InstancedDrawer : IDisposable
     /// model matrix the program wants. Its normal matrix, the inverse transposed, is then the plain
     /// inverse written out by columns.
     /// </summary>
-    private static void Write(ref Instance instance, in Matrix4x4 world)
+    internal static void Write(ref Instance instance, in Matrix4x4 world)
     {
         instance.Model = world;
         if (!Matrix4x4.Invert(world, out var inverse)) inverse = Matrix4x4.Identity;
