@@ -41,14 +41,22 @@ public static class SeaCreatures
     public static readonly SeaCreatureKind GreatWhite =
         new(CreatureShapes.GreatWhite, Tags.Enemy, Hp: 320, Score: 20, WalkSpeed: 3f, RunSpeed: 5.5f, AttackDistance: BiteReach, AttackDamage: 14, AttackDelay: 2.2f, JumpAttack: false, FinShow: 0.8f);
 
+    // Hunter's creatures are game to be shot down one after another with the first rifle (30 a round,
+    // double on the head, half on the tail): a barracuda takes two body hits, a hammerhead four and
+    // an orca, the big prize, seven. Tougher, a newcomer's first kill took longer than the next
+    // creature's swim to the post.
+
+    /// <summary>Broad-headed and steady: four body hits.</summary>
     public static readonly SeaCreatureKind Hammerhead =
-        new(CreatureShapes.Hammerhead, Tags.Hunt, Hp: 160, Score: 15, WalkSpeed: 3.5f, RunSpeed: 7f, AttackDistance: BiteReach, AttackDamage: 10, AttackDelay: 2f, JumpAttack: false, FinShow: 0.62f);
+        new(CreatureShapes.Hammerhead, Tags.Hunt, Hp: 120, Score: 15, WalkSpeed: 3.5f, RunSpeed: 7f, AttackDistance: BiteReach, AttackDamage: 10, AttackDelay: 2f, JumpAttack: false, FinShow: 0.62f);
 
+    /// <summary>Small and the quickest: two body hits, a low fin that is easy to lose.</summary>
     public static readonly SeaCreatureKind Barracuda =
-        new(CreatureShapes.Barracuda, Tags.Hunt, Hp: 70, Score: 10, WalkSpeed: 5f, RunSpeed: 11f, AttackDistance: BiteReach, AttackDamage: 6, AttackDelay: 1.2f, JumpAttack: false, FinShow: 0.2f);
+        new(CreatureShapes.Barracuda, Tags.Hunt, Hp: 60, Score: 10, WalkSpeed: 5f, RunSpeed: 11f, AttackDistance: BiteReach, AttackDamage: 6, AttackDelay: 1.2f, JumpAttack: false, FinShow: 0.2f);
 
+    /// <summary>The big prize: slow, tall-finned, seven body hits, and the hardest bite.</summary>
     public static readonly SeaCreatureKind Orca =
-        new(CreatureShapes.Orca, Tags.Hunt, Hp: 420, Score: 25, WalkSpeed: 3f, RunSpeed: 6f, AttackDistance: BiteReach, AttackDamage: 18, AttackDelay: 2.5f, JumpAttack: false, FinShow: 1.35f);
+        new(CreatureShapes.Orca, Tags.Hunt, Hp: 210, Score: 25, WalkSpeed: 3f, RunSpeed: 6f, AttackDistance: BiteReach, AttackDamage: 14, AttackDelay: 2.5f, JumpAttack: false, FinShow: 1.35f);
 
     /// <summary>
     /// Survival's mako starts slower than the Campaign's: the waves add to every copy's run speed

@@ -45,6 +45,9 @@ public class FPSInputController : Behaviour
     public GameObject? zoomimage;
     public GameObject? painImage;
     public Text? ammoText;
+
+    /// <summary>A fill under the magazine count that shows a reload filling up; it and its track are hidden otherwise.</summary>
+    public Image? reloadFill;
     /// <summary>False until a game starts.</summary>
     public bool showCrosshair;
     public Camera? mainCam;
@@ -145,6 +148,7 @@ public class FPSInputController : Behaviour
             }
         }
         if (offlineNotice is { ActiveSelf: true } && Time.UnscaledTime >= _offlineNoticeUntil) offlineNotice.SetActive(false);
+        ShowReload();
 
         // Z/X/C/V click the scope turrets (elevation, windage) to sight in.
         if (Controls.GetButtonDown("Fire2"))
@@ -227,6 +231,16 @@ public class FPSInputController : Behaviour
 
     public void valuchna2()
     {
+    }
+
+    // Between clips the trigger does nothing for a moment: the fill says why and how long.
+    private void ShowReload()
+    {
+        if (reloadFill is null) return;
+        bool reloading = gunHanddle is { IsReloading: true };
+        var bar = reloadFill.Transform.Parent?.GameObject ?? reloadFill.GameObject; // the fill and its track
+        if (bar.ActiveSelf != reloading) bar.SetActive(reloading);
+        if (reloading) reloadFill.FillAmount = gunHanddle!.ReloadProgress;
     }
 
     private void ShowAmmo(int n)

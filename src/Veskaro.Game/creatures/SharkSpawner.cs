@@ -35,8 +35,25 @@ public sealed class SharkSpawner : Behaviour
     /// second wave on they leap.
     /// </summary>
     public int leapsFromDifficulty;
+
+    /// <summary>
+    /// At most this many live copies at once (0: only the one-per-point capacity). An attempt made at the
+    /// cap does nothing and still costs its interval, as an occupied point does.
+    /// </summary>
+    public int maxAlive;
+
+    /// <summary>
+    /// Copies surface only where the player is looking: the point is drawn among those the player's
+    /// view shows, and with none in view the attempt does nothing. So every creature is first seen
+    /// where it appears, and a player busy in the scope is not sent a new one from behind.
+    /// </summary>
+    public bool spawnInView;
+    [NotCopied] private readonly List<int> _inView = new();
     /// <summary>The copy last created at each spawn point (null: none yet).</summary>
     public Dictionary<int, GameObject?> spawnedPositions = new();
+
+    /// <summary>Where a spawn point is looked for in the view: just above the surface, where the fin shows.</summary>
+    private const float SurfaceCheckHeight = 0.3f;
 
     public override void Start()
     {
@@ -81,8 +98,10 @@ public sealed class SharkSpawner : Behaviour
     public void SpawnEnemy()
     {
         if (enemyPrefabs.Count == 0 || enemyPositions.Count == 0) return;
+        if (maxAlive > 0 && LiveCount >= maxAlive) return;
         int templateIndex = Rand.Range(0, enemyPrefabs.Count);
-        int pointIndex = Rand.Range(0, enemyPositions.Count);
+        int pointIndex = spawnInView ? DrawPointInView() : Rand.Range(0, enemyPositions.Count);
+        if (pointIndex < 0) return;
         if (spawnedPositions.TryGetValue(pointIndex, out var existing) && EngineObject.IsAlive(existing)) return;
 
         var template = enemyPrefabs[templateIndex];
@@ -111,5 +130,14 @@ public sealed class SharkSpawner : Behaviour
         ai.attackDamage += 2 * difficulty;
         ai.runSpeed += 2 * difficulty;
         if (difficulty < leapsFromDifficulty) ai.jumpAttack = false;
+    }
+
+    /// <summary>A random spawn point among those the player's view shows now; -1 when it shows none.</summary>
+    private int DrawPointInView()
+    {
+        _inView.Clear();
+        for (int i = 0; i < enemyPositions.Count; i++)
+            if (enemyPositions[i] is { IsDestroyed: false } p && PlayerView.Shows(p.Position with { Y = SurfaceCheckHeight })) _inView.Add(i);
+        return _inView.Count == 0 ? -1 : _inView[Rand.Range(0, _inView.Count)];
     }
 }

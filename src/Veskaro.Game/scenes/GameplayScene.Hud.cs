@@ -22,6 +22,7 @@ public static partial class GameplayScene
     internal sealed class RifleControls
     {
         public required Text Ammo;
+        public required Image Reload;
         public required Slider ZoomSlider;
         public required Button ZoomButton;
         public required Button FireButton;
@@ -126,6 +127,12 @@ public static partial class GameplayScene
 
         var ammo = Panel.Add(controls.Transform, "AmmoPanel", Anchor.BottomRight, new Vector2(-Theme.EdgeMargin - 10, Theme.EdgeMargin + 160), new Vector2(136, 48), Theme.HudPanel);
         var ammoText = Label.Add(ammo.Transform, "Ammo", "0", 28, Anchor.Center, Vector2.Zero, new Vector2(130, 44), color: Theme.Coin);
+        var reload = UiBuilder.AddImage(ammo.Transform, "Reload", Anchor.Bottom, new Vector2(0, 4), new Vector2(112, 6), Theme.Track, 3);
+        reload.RaycastTarget = false;
+        var reloadFill = UiBuilder.AddImage(reload.Transform, "Fill", Anchor.Center, Vector2.Zero, Vector2.Zero, Theme.Coin, 3).AsFill(amount: 0f);
+        reloadFill.RectTransform!.Stretch();
+        reloadFill.RaycastTarget = false;
+        reload.GameObject.SetActive(false);
 
         game.onBoarding.cameraRotateUI = Hint.Add(canvas.Transform, "HintLook", "Move the mouse to look around the sea", HintLift, HintWidth);
         game.onBoarding.zoom = Hint.Add(canvas.Transform, "HintZoom", "Right-click or roll the wheel to zoom the scope", HintLift, HintWidth);
@@ -133,7 +140,7 @@ public static partial class GameplayScene
 
         var offline = Hint.Add(canvas.Transform, "OfflineNotice", FPSInputController.OfflineMessage, NoticeLift, HintWidth);
 
-        return new RifleControls { Ammo = ammoText, ZoomSlider = slider, ZoomButton = zoomButton, FireButton = fire, Health = health, OfflineNotice = offline };
+        return new RifleControls { Ammo = ammoText, Reload = reloadFill, ZoomSlider = slider, ZoomButton = zoomButton, FireButton = fire, Health = health, OfflineNotice = offline };
     }
 
     /// <summary>Arrows at the screen's sides toward the creature that raised the alarm, and the leap warning under the alarm.</summary>

@@ -108,6 +108,7 @@ public static partial class GameplayScene
     {
         var input = player.GetComponent<FPSInputController>()!;
         input.ammoText = controls.Ammo;
+        input.reloadFill = controls.Reload;
         input.slid = controls.ZoomSlider;
         input.painImage = painOverlay;
         input.offlineNotice = controls.OfflineNotice;

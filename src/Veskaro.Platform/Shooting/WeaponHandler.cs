@@ -28,6 +28,16 @@ public class WeaponHandler : Behaviour
 
     public bool IsReloading => _reloading;
 
+    /// <summary>How far the reload under way has come, 0 to 1; 0 when none is.</summary>
+    public float ReloadProgress
+    {
+        get
+        {
+            if (!_reloading || CurrentGun is not { ReloadTime: > 0f } gun) return 0f;
+            return Math.Clamp(1f - (_reloadDone - Time.GameTime) / gun.ReloadTime, 0f, 1f);
+        }
+    }
+
     /// <summary>The gun in hand, looked up again when the one in hand is gone (a level creates its gun late).</summary>
     public Gun? CurrentGun
     {

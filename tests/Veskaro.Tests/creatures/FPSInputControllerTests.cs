@@ -282,6 +282,31 @@ public sealed class FPSInputControllerTests
     }
 
     [Fact]
+    public void In_play_a_reload_fills_a_bar_under_the_count_and_the_bar_goes_once_the_rifle_is_ready()
+    {
+        using var host = Veskaro.Tests.gameplay.GameplayGame.Playing("survival");
+        var input = FPSInputController.instance!;
+        var handler = input.gunHanddle!;
+        var gun = handler.CurrentGun!;
+        var bar = input.reloadFill!;
+        Assert.False(bar.GameObject.ActiveInHierarchy);
+
+        gun.ReloadTime = 2f;
+        Assert.True(handler.Shoot());
+        handler.Reload();
+        host.Advance(0.5);
+        Assert.True(bar.GameObject.ActiveInHierarchy);
+        float early = bar.FillAmount;
+        host.Advance(1.0);
+        Assert.InRange(early, 0.1f, 0.5f);
+        Assert.InRange(bar.FillAmount, early + 0.3f, 1f);
+
+        host.Advance(0.7);
+        Assert.False(handler.IsReloading);
+        Assert.False(bar.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void KeysReloadAndClickTheTurrets()
     {
         var p = Build();

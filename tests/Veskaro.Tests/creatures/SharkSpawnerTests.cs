@@ -188,4 +188,17 @@ public sealed class SharkSpawnerTests
         host.Step();
         Assert.True(sea.Spawner.next > Time.GameTime); // the attempt ran in the first active frame
     }
+
+    [Fact]
+    public void A_cap_on_live_copies_holds_free_points_back_until_a_copy_dies()
+    {
+        var sea = Build(3, s => { s.SpawnOnStart = true; s.frequency = 0.05f; s.maxAlive = 2; });
+        using var host = sea.Host;
+        host.Advance(6);
+        Assert.Equal(2, Sharks().Length);
+        EngineObject.Destroy(Sharks()[0].GameObject);
+        host.RunUntil(() => Sharks().Length == 2, 10);
+        host.Advance(3);
+        Assert.Equal(2, Sharks().Length);
+    }
 }

@@ -35,6 +35,9 @@ internal sealed class PersonLikePlayer
     /// <summary>Beyond this the player zooms in before shooting.</summary>
     public const float ZoomBeyond = 12f;
 
+    /// <summary>Seconds spent on a panel between rounds before pressing on.</summary>
+    public const float PanelReadSeconds = 1f;
+
     /// <summary>Turn rate while looking around for something to shoot, in degrees per second.</summary>
     public const float ScanDegreesPerSecond = 70f;
 
@@ -46,6 +49,7 @@ internal sealed class PersonLikePlayer
     private Vector2 _aimError;
     private float _nextShot;
     private float _scanDirection = 1f;
+    private float? _panelSeen;
     /// <summary>Trigger pulls so far.</summary>
     public int Shots { get; private set; }
 
@@ -57,6 +61,9 @@ internal sealed class PersonLikePlayer
 
     /// <summary>Every creature the player has seen at least once in this game.</summary>
     public IReadOnlySet<DamageManager> EverSeen => _everSeen;
+
+    /// <summary>The creature the player is dealing with now, if any.</summary>
+    public DamageManager? Target => _target;
 
     /// <summary>One frame of play: look, decide, act, then the game's frame.</summary>
     public void Step()
@@ -74,6 +81,14 @@ internal sealed class PersonLikePlayer
         var look = play?.player?.GetComponent<FPSController>();
         var gun = play?.player?.GetComponent<WeaponHandler>()?.CurrentGun;
         var eye = Camera.Main;
+        // A round of the hunt is over: read the panel, then carry on.
+        if (play?.HuntingComplete is { ActiveInHierarchy: true })
+        {
+            _panelSeen ??= Time.RealtimeSinceStartup;
+            if (Time.RealtimeSinceStartup - _panelSeen >= PanelReadSeconds) input.Press(Veskaro.Platform.Input.Key.Enter);
+            return;
+        }
+        _panelSeen = null;
         // During a bullet ride, behind a dialogue or when dead, there is nothing to aim.
         if (play is null || look is null || gun is null || eye is null || eye.GameObject != play.fpsCamera || Time.TimeScale == 0f) return;
         float now = Time.RealtimeSinceStartup;

@@ -52,10 +52,10 @@ public sealed class PersonLikePlayerTests(ITestOutputHelper output)
         Assert.True(survived >= Needed, $"survived the first wave in {survived} of {Seeds} seeds");
     }
 
-    [Fact(Skip = "Not met yet: in 12 of 20 Hunter games the person-like player dies to a creature it never saw (mostly biting from behind while it fights another); kept to measure the mend")]
+    [Fact]
     public void No_Hunter_game_of_a_person_like_player_ends_in_a_bite_from_a_creature_it_never_saw()
     {
-        int unseenDeaths = 0, deaths = 0;
+        int unseenDeaths = 0, deaths = 0, survived = 0;
         for (int seed = 1; seed <= Seeds; seed++)
         {
             using var host = Begin("hunter", seed);
@@ -72,11 +72,11 @@ public sealed class PersonLikePlayerTests(ITestOutputHelper output)
                         if (shark.isAttacking || shark.jumpInProcess) biters.Add(shark.GetComponent<DamageManager>()!);
                 hp = health.hp;
             }
-            if (!PlayerDead) continue;
+            if (!PlayerDead) { survived++; continue; }
             deaths++;
             if (biters.Any(b => !player.EverSeen.Contains(b))) unseenDeaths++;
         }
-        output.WriteLine($"Hunter: {deaths} of {Seeds} games ended in the player's death within two minutes; {unseenDeaths} by a creature never seen.");
+        output.WriteLine($"Hunter: {survived} of {Seeds} games survived two minutes; {deaths} ended in the player's death, {unseenDeaths} of them by a creature never seen.");
         Assert.Equal(0, unseenDeaths);
     }
 
