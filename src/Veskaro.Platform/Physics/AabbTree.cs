@@ -4,24 +4,24 @@ using Veskaro.Platform.Engine;
 namespace Veskaro.Platform.Physics;
 
 /// <summary>Receives the leaves a tree query reaches.</summary>
-internal interface ITreeVisitor
+internal interface ITreeVisitor<in T>
 {
     /// <summary>False stops the query.</summary>
-    bool Visit(Collider item);
+    bool Visit(T item);
 }
 
 /// <summary>Receives the leaves a ray reaches; returns the new ray length (shorter to clip, negative to stop).</summary>
-internal interface ITreeRayVisitor
+internal interface ITreeRayVisitor<in T>
 {
-    float Visit(Collider item, float maxT);
+    float Visit(T item, float maxT);
 }
 
 /// <summary>
-/// A dynamic bounding-volume tree over colliders: leaves hold a slightly enlarged box so a body
+/// A dynamic bounding-volume tree (over colliders, or over the groups that meet in contacts): leaves hold a slightly enlarged box so a body
 /// that moves a little needs no update, and the tree keeps itself balanced by rotations so a query
 /// touches about log(n) nodes whatever the layout of the scene.
 /// </summary>
-internal sealed class AabbTree
+internal sealed class AabbTree<T> where T : class
 {
     private const int Null = -1;
 
@@ -36,7 +36,7 @@ internal sealed class AabbTree
         public int Child1;
         public int Child2;
         public int Height; // leaf 0, free -1
-        public Collider? Item;
+        public T? Item;
 
         public readonly bool IsLeaf => Child1 == Null;
     }
@@ -99,7 +99,7 @@ internal sealed class AabbTree
         return Math.Clamp(largest * 0.1f, 0.05f, 1f);
     }
 
-    public int Insert(in Bounds tight, Collider item)
+    public int Insert(in Bounds tight, T item)
     {
         int leaf = Allocate();
         _nodes[leaf].Box = Fatten(tight, Vector3.Zero);
@@ -109,6 +109,29 @@ internal sealed class AabbTree
         InsertLeaf(leaf);
         LeafCount++;
         return leaf;
+    }
+
+    /// <summary>A leaf with the enlarged box given as it is (an index that mirrors another's leaves).</summary>
+    public int InsertExact(in Bounds box, T item)
+    {
+        int leaf = Allocate();
+        _nodes[leaf].Box = box;
+        _nodes[leaf].Tight = box;
+        _nodes[leaf].Changed = Epoch;
+        _nodes[leaf].Item = item;
+        InsertLeaf(leaf);
+        LeafCount++;
+        return leaf;
+    }
+
+    /// <summary>Gives a leaf of <see cref="InsertExact"/> its new box.</summary>
+    public void MoveExact(int proxy, in Bounds box)
+    {
+        RemoveLeaf(proxy);
+        _nodes[proxy].Box = box;
+        _nodes[proxy].Tight = box;
+        _nodes[proxy].Changed = Epoch;
+        InsertLeaf(proxy);
     }
 
     public void Remove(int proxy)
@@ -162,8 +185,14 @@ internal sealed class AabbTree
     /// <summary>The leaf's enlarged box changed in the current epoch.</summary>
     public bool ChangedThisEpoch(int proxy) => _nodes[proxy].Changed == Epoch;
 
-    /// <summary>A shape changed without its leaf moving (contacts between index updates).</summary>
-    public void SetTight(int proxy, in Bounds tight) => _nodes[proxy].Tight = tight;
+    /// <summary>A leaf's shape moved by <paramref name="shift"/> (a contact push) without its leaf moving.</summary>
+    public void ShiftTight(int proxy, Vector3 shift)
+    {
+        ref var tight = ref _nodes[proxy].Tight;
+        tight = new Bounds(tight.Min + shift, tight.Max + shift);
+    }
+
+    public Bounds TightBox(int proxy) => _nodes[proxy].Tight;
 
     /// <summary>Whether two leaves' shape bounds overlap: the contact pass's first and cheapest test.</summary>
     public bool TightOverlap(int a, int b) => _nodes[a].Tight.Overlaps(_nodes[b].Tight);
@@ -296,7 +325,7 @@ internal sealed class AabbTree
     }
 
     /// <summary>Every leaf whose enlarged box overlaps <paramref name="box"/>.</summary>
-    public void Query<TVisitor>(in Bounds box, ref TVisitor visitor) where TVisitor : struct, ITreeVisitor
+    public void Query<TVisitor>(in Bounds box, ref TVisitor visitor) where TVisitor : struct, ITreeVisitor<T>
     {
         if (_root == Null) return;
         Span<int> stack = stackalloc int[128];
@@ -320,7 +349,7 @@ internal sealed class AabbTree
     }
 
     // A tree deeper than the stack (never seen in practice): finish that branch recursively.
-    private void QuerySpilled<TVisitor>(int id, in Bounds box, ref TVisitor visitor) where TVisitor : struct, ITreeVisitor
+    private void QuerySpilled<TVisitor>(int id, in Bounds box, ref TVisitor visitor) where TVisitor : struct, ITreeVisitor<T>
     {
         ref var node = ref _nodes[id];
         if (!node.Box.Overlaps(box)) return;
@@ -333,7 +362,7 @@ internal sealed class AabbTree
     /// Leaves along origin + t·dir for t in [0, maxT], nearest subtrees first; the visitor may shorten the ray.
     /// <paramref name="inflate"/> grows every box (for swept spheres).
     /// </summary>
-    public void RayCast<TVisitor>(Vector3 origin, Vector3 dir, float maxT, float inflate, ref TVisitor visitor) where TVisitor : struct, ITreeRayVisitor
+    public void RayCast<TVisitor>(Vector3 origin, Vector3 dir, float maxT, float inflate, ref TVisitor visitor) where TVisitor : struct, ITreeRayVisitor<T>
     {
         if (_root == Null) return;
         var inv = Bounds.SafeInverse(dir);
@@ -370,7 +399,7 @@ internal sealed class AabbTree
         }
     }
 
-    private float RaySpilled<TVisitor>(int id, Vector3 origin, Vector3 inv, float maxT, Vector3 grow, ref TVisitor visitor) where TVisitor : struct, ITreeRayVisitor
+    private float RaySpilled<TVisitor>(int id, Vector3 origin, Vector3 inv, float maxT, Vector3 grow, ref TVisitor visitor) where TVisitor : struct, ITreeRayVisitor<T>
     {
         ref var node = ref _nodes[id];
         var box = new Bounds(node.Box.Min - grow, node.Box.Max + grow);

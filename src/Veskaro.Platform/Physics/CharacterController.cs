@@ -136,7 +136,7 @@ public sealed class CharacterController : Collider
         return false;
     }
 
-    private struct GatherSolids : ITreeVisitor
+    private struct GatherSolids : ITreeVisitor<Collider>
     {
         public CharacterController Self;
         public Bounds Box;

@@ -15,6 +15,8 @@ public abstract class Collider : Behaviour
 
     [NotCopied] internal PhysicsWorld? World;
     [NotCopied] internal int Proxy = -1;
+    /// <summary>A trigger's leaf in the index of triggers, -1 for a solid collider.</summary>
+    [NotCopied] internal int TriggerProxy = -1;
     [NotCopied] internal int Id;
     [NotCopied] internal int ListIndex = -1;
     [NotCopied] internal WorldShape Shape;
@@ -25,6 +27,10 @@ public abstract class Collider : Behaviour
     [NotCopied] internal TransformWatch? Watch;
     /// <summary>Waiting for the next step to look for the colliders around it.</summary>
     [NotCopied] internal bool SeekingPairs;
+    /// <summary>The contact group the collider meets other bodies in; null for a trigger.</summary>
+    [NotCopied] internal ContactGroup? Group;
+    /// <summary>The group of this collider alone, kept for when it has no body.</summary>
+    [NotCopied] internal ContactGroup? OwnGroup;
     [NotCopied] private Rigidbody? _body;
     [NotCopied] private int _bodyVersion = -1;
     [NotCopied] private Transform? _parentSeen;
@@ -93,6 +99,9 @@ public abstract class Collider : Behaviour
 
     /// <summary>A size or offset changed: the world shape must be recomputed even though the transform did not move.</summary>
     protected void ShapeChanged() => World?.ShapeChanged(this);
+
+    /// <summary>The body as last looked up, without looking again.</summary>
+    internal Rigidbody? BodySeen => _body;
 
     internal void RefreshBody()
     {

@@ -4,7 +4,7 @@ namespace Veskaro.Platform.Physics;
 
 internal sealed partial class PhysicsWorld
 {
-    /// <summary>Two colliders whose index boxes overlap: a possible contact or trigger overlap.</summary>
+    /// <summary>A trigger and a collider whose index boxes overlap: a possible trigger overlap (contacts are kept between groups).</summary>
     private struct ColliderPair
     {
         public ulong Key;
@@ -33,7 +33,7 @@ internal sealed partial class PhysicsWorld
         _seeking.Add(c);
     }
 
-    private struct PairFinder : ITreeVisitor
+    private struct PairFinder : ITreeVisitor<Collider>
     {
         public PhysicsWorld World;
         public Collider Self;
@@ -54,7 +54,8 @@ internal sealed partial class PhysicsWorld
             c.SeekingPairs = false;
             if (!ReferenceEquals(c.World, this)) continue;
             var finder = new PairFinder { World = this, Self = c };
-            Tree.Query(Tree.FatBox(c.Proxy), ref finder);
+            // Only pairs with a trigger are kept here: a trigger looks at everything, a solid collider at the triggers.
+            (c.IsTrigger ? Tree : TriggerTree).Query(Tree.FatBox(c.Proxy), ref finder);
         }
         _seeking.Clear();
 
@@ -94,9 +95,9 @@ internal sealed partial class PhysicsWorld
         var ba = a.AttachedRigidbody;
         var bb = b.AttachedRigidbody;
         if (ba is not null && ReferenceEquals(ba, bb)) return;
-        bool trigger = a.IsTrigger || b.IsTrigger;
-        // Contacts need a body; a trigger also meets colliders moved by script.
-        if (trigger ? ba is null && bb is null && !a.Moved && !b.Moved : ba is null && bb is null) return;
+        if (!a.IsTrigger && !b.IsTrigger) return;
+        // A trigger meets bodies and colliders moved by script.
+        if (ba is null && bb is null && !a.Moved && !b.Moved) return;
         ulong key = a.Id < b.Id ? (ulong)(uint)a.Id << 32 | (uint)b.Id : (ulong)(uint)b.Id << 32 | (uint)a.Id;
         if (!_pairKeys.Add(key)) return;
         // The collider registered first is A, so the order of a pair never depends on which side found it.

@@ -34,7 +34,7 @@ internal sealed partial class PhysicsWorld
             (Ignore is null || !c.Transform.IsChildOf(Ignore));
     }
 
-    private struct ClosestRay : ITreeRayVisitor
+    private struct ClosestRay : ITreeRayVisitor<Collider>
     {
         public Vector3 Origin, Dir;
         public float Inflate;
@@ -57,7 +57,7 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    private struct AllRay : ITreeRayVisitor
+    private struct AllRay : ITreeRayVisitor<Collider>
     {
         public Vector3 Origin, Dir;
         public Filter Filter;
@@ -71,7 +71,7 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    private struct SphereOverlap : ITreeVisitor
+    private struct SphereOverlap : ITreeVisitor<Collider>
     {
         public Vector3 Center;
         public float Radius;

@@ -24,6 +24,7 @@ internal sealed partial class PhysicsWorld
         Integrate(fixedDeltaTime);
         SyncDirty();
         UpdatePairs();
+        UpdateGroupPairs();
         for (int pass = 0; pass < ContactPasses; pass++)
         {
             if (!ResolveContacts()) break;
@@ -119,70 +120,66 @@ internal sealed partial class PhysicsWorld
     private bool ResolveContacts()
     {
         bool moved = false;
-        var pairs = CollectionsMarshal.AsSpan(_pairs);
+        var pairs = CollectionsMarshal.AsSpan(_groupPairs);
         for (int i = 0; i < pairs.Length; i++)
         {
             ref var pair = ref pairs[i];
-            // Most pairs of a crowd are near but not touching: their shape boxes, kept in the index
-            // beside each other, say so before any collider or body is looked at.
-            if (!Tree.TightOverlap(pair.ProxyA, pair.ProxyB)) continue;
-            var a = pair.A;
-            var b = pair.B;
-            if (a.IsTrigger || b.IsTrigger) continue;
-            var ra = a.AttachedRigidbody;
-            var rb = b.AttachedRigidbody;
+            // Most pairs of a crowd are near but not touching: the groups' shape boxes, kept in the
+            // index beside each other, say so before any collider or body is looked at.
+            if (!GroupTree.TightOverlap(pair.ProxyA, pair.ProxyB)) continue;
+            var ga = pair.A;
+            var gb = pair.B;
+            var ra = ga.Body;
+            var rb = gb.Body;
             bool dynA = ra is { IsKinematic: false, DetectCollisions: true };
             bool dynB = rb is { IsKinematic: false, DetectCollisions: true };
             if (!dynA && !dynB) continue;
-            if (ra is { DetectCollisions: false } || rb is { DetectCollisions: false } || ReferenceEquals(ra, rb)) continue;
-            if (!LayersMeet(a.GameObject.Layer, b.GameObject.Layer)) continue;
-            if (!Penetration.Compute(a.Shape, b.Shape, out var n, out float depth)) continue;
-            float push = depth - Slop;
-            if (push <= 0f) continue;
-            if (dynA && dynB) SeparateDynamic(ra!, rb!, n, push);
-            else if (dynA) SeparateFromFixed(ra!, rb, n, push);
-            else SeparateFromFixed(rb!, ra, -n, push);
-            moved = true;
-            RefreshPushedShapes();
+            if (ra is { DetectCollisions: false } || rb is { DetectCollisions: false }) continue;
+            var membersA = ga.Members;
+            var membersB = gb.Members;
+            for (int x = 0; x < membersA.Count; x++)
+            {
+                var a = membersA[x];
+                if (!a.Shape.Bounds.Overlaps(GroupTree.TightBox(pair.ProxyB))) continue;
+                for (int y = 0; y < membersB.Count; y++)
+                {
+                    var b = membersB[y];
+                    if (!a.Shape.Bounds.Overlaps(b.Shape.Bounds)) continue;
+                    if (!LayersMeet(a.GameObject.Layer, b.GameObject.Layer)) continue;
+                    if (!Penetration.Compute(a.Shape, b.Shape, out var n, out float depth)) continue;
+                    float push = depth - Slop;
+                    if (push <= 0f) continue;
+                    if (dynA && dynB)
+                    {
+                        SeparateDynamic(ra!, rb!, n, push, out var shiftA, out var shiftB);
+                        ShiftGroup(ga, shiftA);
+                        ShiftGroup(gb, shiftB);
+                    }
+                    else if (dynA) ShiftGroup(ga, SeparateFromFixed(ra!, rb, n, push));
+                    else ShiftGroup(gb, SeparateFromFixed(rb!, ra, -n, push));
+                    moved = true;
+                }
+            }
         }
         return moved;
     }
 
-    // A push queues the body's colliders for the step's last sync; their shapes (not their index
-    // entries) are brought up to date now, for the pairs still to come. Each is marked unqueued so a
-    // second push queues it again; the sync refreshes a twice-listed collider twice, harmlessly.
-    private int _shapesFresh;
-
-    private void RefreshPushedShapes()
-    {
-        for (; _shapesFresh < _queuedWatches.Count; _shapesFresh++)
-        {
-            var watch = _queuedWatches[_shapesFresh];
-            watch.Queued = false;
-            var list = watch.Colliders;
-            for (int j = 0; j < list.Count; j++)
-            {
-                var c = list[j];
-                c.Shape = c.ComputeShape();
-                Tree.SetTight(c.Proxy, c.Shape.Bounds);
-            }
-        }
-    }
-
-    private static void SeparateFromFixed(Rigidbody rb, Rigidbody? kinematic, Vector3 n, float push)
+    /// <summary>Pushes a body out of a fixed or kinematic one; returns how far it moved.</summary>
+    private static Vector3 SeparateFromFixed(Rigidbody rb, Rigidbody? kinematic, Vector3 n, float push)
     {
         var c = rb.Constraints;
         var shift = FreezePosition(n * push, c);
         if (shift != Vector3.Zero) rb.Transform.Position += shift;
         var surfaceVelocity = kinematic?.KinematicVelocity ?? Vector3.Zero;
         rb.Velocity = FreezePosition(StopAgainst(rb.Velocity, surfaceVelocity, n), c);
+        return shift;
     }
 
-    private static void SeparateDynamic(Rigidbody a, Rigidbody b, Vector3 n, float push)
+    private static void SeparateDynamic(Rigidbody a, Rigidbody b, Vector3 n, float push, out Vector3 sa, out Vector3 sb)
     {
         float wa = 1f / a.Mass, wb = 1f / b.Mass, w = wa + wb;
-        var sa = FreezePosition(n * (push * wa / w), a.Constraints);
-        var sb = FreezePosition(-n * (push * wb / w), b.Constraints);
+        sa = FreezePosition(n * (push * wa / w), a.Constraints);
+        sb = FreezePosition(-n * (push * wb / w), b.Constraints);
         if (sa != Vector3.Zero) a.Transform.Position += sa;
         if (sb != Vector3.Zero) b.Transform.Position += sb;
         float vn = Vector3.Dot(a.Velocity - b.Velocity, n);

@@ -13,7 +13,9 @@ namespace Veskaro.Platform.Physics;
 /// </summary>
 internal sealed partial class PhysicsWorld : EngineSystem
 {
-    internal readonly AabbTree Tree = new();
+    internal readonly AabbTree<Collider> Tree = new();
+    /// <summary>The triggers alone, with the same boxes as in <see cref="Tree"/>: a solid collider looks here for the triggers it may enter.</summary>
+    internal readonly AabbTree<Collider> TriggerTree = new();
     private readonly List<Collider?> _colliders = new();
     private int _colliderHoles;
     private readonly List<Rigidbody?> _bodies = new();
@@ -66,6 +68,8 @@ internal sealed partial class PhysicsWorld : EngineSystem
         c.Shape = c.ComputeShape();
         c.Proxy = Tree.Insert(c.Shape.Bounds, c);
         FindPairsLater(c);
+        JoinGroup(c);
+        ListTrigger(c);
         var t = c.Transform;
         if (t.Watcher is not TransformWatch watch)
         {
@@ -79,6 +83,9 @@ internal sealed partial class PhysicsWorld : EngineSystem
     internal void Unregister(Collider c)
     {
         if (!ReferenceEquals(c.World, this)) return;
+        LeaveGroup(c);
+        if (c.TriggerProxy >= 0) TriggerTree.Remove(c.TriggerProxy);
+        c.TriggerProxy = -1;
         Tree.Remove(c.Proxy);
         c.Proxy = -1;
         _collidersLeft = true;
@@ -95,7 +102,26 @@ internal sealed partial class PhysicsWorld : EngineSystem
     }
 
     /// <summary>A collider's trigger flag or body changed: which pairs it wants may differ now.</summary>
-    internal void TopologyChanged(Collider c) => FindPairsLater(c);
+    internal void TopologyChanged(Collider c)
+    {
+        FindPairsLater(c);
+        // A collider still registering joins its group when its leaf is made.
+        if (c.Proxy < 0) return;
+        LeaveGroup(c);
+        JoinGroup(c);
+        ListTrigger(c);
+    }
+
+    /// <summary>Keeps a collider in the index of triggers while it is one.</summary>
+    private void ListTrigger(Collider c)
+    {
+        if (c.IsTrigger && c.TriggerProxy < 0) c.TriggerProxy = TriggerTree.InsertExact(Tree.FatBox(c.Proxy), c);
+        else if (!c.IsTrigger && c.TriggerProxy >= 0)
+        {
+            TriggerTree.Remove(c.TriggerProxy);
+            c.TriggerProxy = -1;
+        }
+    }
 
     internal void Queue(TransformWatch watch) => _queuedWatches.Add(watch);
 
@@ -127,13 +153,13 @@ internal sealed partial class PhysicsWorld : EngineSystem
             }
         }
         _queuedWatches.Clear();
-        _shapesFresh = 0;
         for (int i = 0; i < _queuedShapes.Count; i++)
         {
             var c = _queuedShapes[i];
             if (ReferenceEquals(c.World, this)) Refresh(c);
         }
         _queuedShapes.Clear();
+        SyncGroups();
     }
 
     private void Refresh(Collider c)
@@ -141,7 +167,12 @@ internal sealed partial class PhysicsWorld : EngineSystem
         c.Shape = c.ComputeShape();
         var rb = c.AttachedRigidbody; // also notices re-parenting onto another body
         var displacement = rb is null ? Vector3.Zero : (rb.IsKinematic ? rb.KinematicVelocity : rb.Velocity) * Time.FixedDeltaTime;
-        if (Tree.Move(c.Proxy, c.Shape.Bounds, displacement)) FindPairsLater(c);
+        if (Tree.Move(c.Proxy, c.Shape.Bounds, displacement))
+        {
+            FindPairsLater(c);
+            if (c.TriggerProxy >= 0) TriggerTree.MoveExact(c.TriggerProxy, Tree.FatBox(c.Proxy));
+        }
+        if (c.Group is { } group) QueueGroup(group);
     }
 
     // ---------------- bodies ----------------
@@ -160,7 +191,11 @@ internal sealed partial class PhysicsWorld : EngineSystem
     private void SeekAroundBody(Rigidbody rb)
     {
         foreach (var c in rb.GetComponentsInChildren<Collider>())
-            if (ReferenceEquals(c.World, this)) FindPairsLater(c);
+        {
+            if (!ReferenceEquals(c.World, this)) continue;
+            FindPairsLater(c);
+            c.RefreshBody(); // moves it to the group of the body it now belongs to
+        }
     }
 
     internal void Unregister(Rigidbody rb)

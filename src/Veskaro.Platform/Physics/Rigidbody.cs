@@ -16,6 +16,8 @@ public sealed class Rigidbody : Behaviour
 
     [NotCopied] internal PhysicsWorld? World;
     [NotCopied] internal int ListIndex = -1;
+    /// <summary>The body's solid colliders, as they meet other bodies in contacts.</summary>
+    [NotCopied] internal ContactGroup? Group;
     [NotCopied] private Vector3 _velocity;
     [NotCopied] private Vector3 _angularVelocity;
     [NotCopied] internal Vector3 PendingAcceleration;

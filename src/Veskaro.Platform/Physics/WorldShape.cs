@@ -63,6 +63,17 @@ internal struct WorldShape
         };
     }
 
+    /// <summary>The same shape carried along by <paramref name="shift"/>.</summary>
+    public readonly WorldShape Shifted(Vector3 shift)
+    {
+        var moved = this;
+        moved.Center += shift;
+        moved.P0 += shift;
+        moved.P1 += shift;
+        moved.Bounds = new Bounds(Bounds.Min + shift, Bounds.Max + shift);
+        return moved;
+    }
+
     public readonly bool IsSphere => Kind == ShapeKind.Round && P0 == P1;
 
     public readonly Vector3 ToLocal(Vector3 world)

@@ -1,0 +1,45 @@
+using Veskaro.Platform.Engine;
+
+namespace Veskaro.Platform.Physics;
+
+/// <summary>
+/// Solid colliders that move as one in contacts: all of a rigid body's (wherever they sit under it),
+/// or one collider without a body. Contacts are looked for between groups, so two bodies of four
+/// colliders each are one pair to keep, not sixteen; the colliders themselves still meet one by one.
+/// Triggers belong to no group: they meet collider by collider.
+/// </summary>
+internal sealed class ContactGroup
+{
+    public ContactGroup(PhysicsWorld world, int id, Rigidbody? body)
+    {
+        World = world;
+        Id = id;
+        Body = body;
+    }
+
+    public readonly PhysicsWorld World;
+
+    public readonly int Id;
+
+    /// <summary>The body the members move with; null for a lone collider.</summary>
+    public readonly Rigidbody? Body;
+
+    public readonly List<Collider> Members = new(4);
+
+    /// <summary>The group's leaf in the contact index, -1 while it has no members.</summary>
+    public int Proxy = -1;
+
+    /// <summary>Listed for a box update at the next sync.</summary>
+    public bool Queued;
+
+    /// <summary>Waiting for the next step to look for the groups around it.</summary>
+    public bool SeekingPairs;
+
+    /// <summary>The box round every member's shape as the members are now.</summary>
+    public Bounds MemberBounds()
+    {
+        var box = Members[0].Shape.Bounds;
+        for (int i = 1; i < Members.Count; i++) box = Bounds.Union(box, Members[i].Shape.Bounds);
+        return box;
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Veskaro.Platform.Engine;
+
+namespace Veskaro.Platform.Physics;
+
+// Contacts are kept between groups (a body's solid colliders, or a lone collider) in an index of
+// their own, with one leaf a group: a crowd of bodies made of several colliders keeps a pair for two
+// bodies near each other, not one for every two of their colliders.
+internal sealed partial class PhysicsWorld
+{
+    internal readonly AabbTree<ContactGroup> GroupTree = new();
+    private readonly List<ContactGroup> _queuedGroups = new();
+    private readonly List<ContactGroup> _seekingGroups = new();
+    private readonly List<GroupPair> _groupPairs = new();
+    private readonly HashSet<ulong> _groupPairKeys = new();
+    private bool _groupsLeft;
+    private int _nextGroupId = 1;
+
+    /// <summary>Two groups whose index boxes overlap, at least one with a body: a possible contact.</summary>
+    private struct GroupPair
+    {
+        public ulong Key;
+        public ContactGroup A;
+        public ContactGroup B;
+        public int ProxyA;
+        public int ProxyB;
+    }
+
+    /// <summary>Pairs of groups kept from the broad phase; for tests and benchmarks.</summary>
+    internal int GroupPairCount => _groupPairs.Count;
+
+    /// <summary>Puts a registered solid collider into its body's group (or its own); a trigger stays out.</summary>
+    private void JoinGroup(Collider c)
+    {
+        if (c.Group is not null || c.IsTrigger || !ReferenceEquals(c.World, this)) return;
+        var body = c.BodySeen;
+        ContactGroup group;
+        if (body is not null)
+        {
+            if (body.Group is null || !ReferenceEquals(body.Group.World, this)) body.Group = new ContactGroup(this, _nextGroupId++, body);
+            group = body.Group;
+        }
+        else
+        {
+            if (c.OwnGroup is null || !ReferenceEquals(c.OwnGroup.World, this)) c.OwnGroup = new ContactGroup(this, _nextGroupId++, null);
+            group = c.OwnGroup;
+        }
+        c.Group = group;
+        group.Members.Add(c);
+        if (group.Proxy < 0) group.Proxy = GroupTree.Insert(c.Shape.Bounds, group);
+        QueueGroup(group);
+        FindGroupPairsLater(group);
+    }
+
+    private void LeaveGroup(Collider c)
+    {
+        if (c.Group is not { } group) return;
+        c.Group = null;
+        group.Members.Remove(c);
+        if (group.Members.Count > 0)
+        {
+            QueueGroup(group);
+            return;
+        }
+        GroupTree.Remove(group.Proxy);
+        group.Proxy = -1;
+        _groupsLeft = true;
+    }
+
+    private void QueueGroup(ContactGroup group)
+    {
+        if (group.Queued) return;
+        group.Queued = true;
+        _queuedGroups.Add(group);
+    }
+
+    /// <summary>Brings the boxes of groups whose members were refreshed up to date in the contact index.</summary>
+    private void SyncGroups()
+    {
+        for (int i = 0; i < _queuedGroups.Count; i++)
+        {
+            var group = _queuedGroups[i];
+            group.Queued = false;
+            if (group.Proxy < 0) continue;
+            var rb = group.Body;
+            var displacement = rb is null ? Vector3.Zero : (rb.IsKinematic ? rb.KinematicVelocity : rb.Velocity) * Time.FixedDeltaTime;
+            if (GroupTree.Move(group.Proxy, group.MemberBounds(), displacement)) FindGroupPairsLater(group);
+        }
+        _queuedGroups.Clear();
+    }
+
+    private void FindGroupPairsLater(ContactGroup group)
+    {
+        if (group.SeekingPairs) return;
+        group.SeekingPairs = true;
+        _seekingGroups.Add(group);
+    }
+
+    private struct GroupFinder : ITreeVisitor<ContactGroup>
+    {
+        public PhysicsWorld World;
+        public ContactGroup Self;
+
+        public bool Visit(ContactGroup other)
+        {
+            if (!ReferenceEquals(other, Self)) World.AddGroupPair(Self, other);
+            return true;
+        }
+    }
+
+    /// <summary>As <see cref="UpdatePairs"/>, for the groups that meet in contacts.</summary>
+    private void UpdateGroupPairs()
+    {
+        for (int i = 0; i < _seekingGroups.Count; i++)
+        {
+            var group = _seekingGroups[i];
+            group.SeekingPairs = false;
+            if (group.Proxy < 0) continue;
+            var finder = new GroupFinder { World = this, Self = group };
+            GroupTree.Query(GroupTree.FatBox(group.Proxy), ref finder);
+        }
+        _seekingGroups.Clear();
+
+        bool anyLeft = _groupsLeft;
+        _groupsLeft = false;
+        var pairs = CollectionsMarshal.AsSpan(_groupPairs);
+        for (int i = 0; i < _groupPairs.Count; i++)
+        {
+            ref var p = ref pairs[i];
+            if (!anyLeft && !GroupTree.ChangedThisEpoch(p.ProxyA) && !GroupTree.ChangedThisEpoch(p.ProxyB)) continue;
+            if (p.A.Proxy >= 0 && p.B.Proxy >= 0)
+            {
+                p.ProxyA = p.A.Proxy;
+                p.ProxyB = p.B.Proxy;
+                if (GroupTree.FatBox(p.ProxyA).Overlaps(GroupTree.FatBox(p.ProxyB))) continue;
+            }
+            _groupPairKeys.Remove(p.Key);
+            int last = _groupPairs.Count - 1;
+            pairs[i] = pairs[last];
+            _groupPairs.RemoveAt(last);
+            pairs = CollectionsMarshal.AsSpan(_groupPairs);
+            i--;
+        }
+        GroupTree.NextEpoch();
+    }
+
+    private void AddGroupPair(ContactGroup a, ContactGroup b)
+    {
+        // Contacts need a body.
+        if (a.Body is null && b.Body is null) return;
+        ulong key = a.Id < b.Id ? (ulong)(uint)a.Id << 32 | (uint)b.Id : (ulong)(uint)b.Id << 32 | (uint)a.Id;
+        if (!_groupPairKeys.Add(key)) return;
+        // The group made first is A, so the order of a pair never depends on which side found it.
+        if (a.Id > b.Id) (a, b) = (b, a);
+        _groupPairs.Add(new GroupPair { Key = key, A = a, B = b, ProxyA = a.Proxy, ProxyB = b.Proxy });
+    }
+
+    /// <summary>A push carried the group's body by <paramref name="shift"/>: its members' shapes go with it at once, for the contacts still to come.</summary>
+    private void ShiftGroup(ContactGroup group, Vector3 shift)
+    {
+        if (shift == Vector3.Zero) return;
+        var members = group.Members;
+        for (int i = 0; i < members.Count; i++) members[i].Shape = members[i].Shape.Shifted(shift);
+        GroupTree.ShiftTight(group.Proxy, shift);
+    }
+}
