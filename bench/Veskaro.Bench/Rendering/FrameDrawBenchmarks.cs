@@ -20,9 +20,13 @@ namespace Veskaro.Bench.Rendering;
 /// same meshes with the same shaders and matrices, the same shapes, the same lines of text in the same
 /// font atlases, everything worked out in advance. The scenes: the development scene; the heaviest
 /// scene of the game, Survival with 100 sharks around the post; and the UI gallery, a screen of some
-/// 350 drawing commands. Each at the low and the high quality level. Needs a display: run under
-/// xvfb-run for software OpenGL.
+/// 350 drawing commands. Each at the low and the high quality level, the window opened as it opens for
+/// a player at that level. The bare loop draws every mesh part with its own DrawMesh call (the backend
+/// instances repeated ones) and, at a render scale below 1, into a render texture of the same size
+/// that it stretches over the window as the backend does. Needs a display: run under xvfb-run for
+/// software OpenGL.
 /// </summary>
+[MemoryDiagnoser]
 public class FrameDrawBenchmarks
 {
     public const string Development = "development", Survival = "survival crowd", Gallery = "UI gallery";
@@ -44,6 +48,8 @@ public class FrameDrawBenchmarks
     private float _time;
     private Raylib_cs.Color _clear;
     private BareOverlay _overlay = null!;
+    private RenderTexture2D _target;
+    private bool _scaled;
 
     /// <summary>The drawing commands of the last frame the backend drew.</summary>
     public int OverlayCommands { get; private set; }
@@ -116,11 +122,25 @@ public class FrameDrawBenchmarks
         _clear = RaylibConvert.Color(frame.SkyHorizonColor.WithAlpha(1f));
         OverlayCommands = frame.Overlay.Count;
         _overlay = new BareOverlay(frame.Overlay, _session.Renderer.Fonts);
-        Console.WriteLine($"// {Scene}, quality {Quality}: {_draws.Length} mesh draws, {OverlayCommands} overlay commands");
+        // At a render scale below 1 the backend draws the world into a smaller texture and stretches it;
+        // the bare loop does the same with raylib's own render texture.
+        _scaled = QualitySettings.RenderScale < 0.999f;
+        if (_scaled)
+        {
+            _target = Raylib.LoadRenderTexture((int)MathF.Round(1280 * QualitySettings.RenderScale), (int)MathF.Round(720 * QualitySettings.RenderScale));
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        }
+        var instanced = scene.Instanced;
+        Console.WriteLine($"// {Scene}, quality {Quality}: {_draws.Length} mesh draws ({instanced.Items} of them instanced in {instanced.Calls} calls), {OverlayCommands} overlay commands, render scale {QualitySettings.RenderScale:0.00}");
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _session.Dispose();
+    public void Cleanup()
+    {
+        if (_scaled) Raylib.UnloadRenderTexture(_target);
+        _overlay.Dispose();
+        _session.Dispose();
+    }
 
     [Benchmark(Description = "through the backend")]
     public void Backend() => _session.RunFrame();
@@ -132,6 +152,11 @@ public class FrameDrawBenchmarks
         Raylib.ClearBackground(_clear);
         if (_hasCamera)
         {
+            if (_scaled)
+            {
+                Raylib.BeginTextureMode(_target);
+                Raylib.ClearBackground(_clear);
+            }
             _time += 1f / 60f;
             Raylib.SetShaderValue(_water.Shader, _timeLocation, _time, ShaderUniformDataType.Float);
             Rlgl.DrawRenderBatchActive();
@@ -152,18 +177,30 @@ public class FrameDrawBenchmarks
             Raylib.DrawRectangle(0, 0, 1280, 720, Raylib_cs.Color.White);
             Raylib.EndShaderMode();
             Raylib.EndMode3D();
+            if (_scaled)
+            {
+                Raylib.EndTextureMode();
+                Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height), new Rectangle(0, 0, 1280, 720), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            }
         }
         _overlay.Draw();
         Raylib.EndDrawing();
     }
 
-    /// <summary>The overlay commands of one frame as bare raylib calls, text already broken into positioned lines.</summary>
-    private sealed class BareOverlay
+    /// <summary>
+    /// The overlay commands of one frame as bare raylib calls, text already broken into positioned
+    /// lines: as naive raylib draws them, with its own white texture under the shapes and each font
+    /// size loaded on its own (the backend packs the sizes and the shapes' white into one texture).
+    /// </summary>
+    private sealed class BareOverlay : IDisposable
     {
         private readonly List<Action> _calls = new();
+        private readonly Dictionary<int, Font> _fonts = new();
+        private readonly Veskaro.Desktop.Text.FontSet _backendFonts;
 
         public BareOverlay(Draw2DList list, Veskaro.Desktop.Text.FontSet fonts)
         {
+            _backendFonts = fonts;
             var lines = new List<TextLine>();
             foreach (var c in list.Commands)
             {
@@ -242,6 +279,7 @@ public class FrameDrawBenchmarks
             TextLayout.BreakLines(c.Text, c.FontSize, c.Size.X, c.Wrap, fonts, lines);
             float y = TextLayout.BlockY(c.Align, c.Position, c.Size, TextLayout.Height(lines.Count, c.FontSize));
             var (font, spacing) = fonts.FontFor(c.FontSize);
+            font = Naive(font, fonts);
             float fontSize = c.FontSize;
             var color = RaylibConvert.Color(c.Color);
             var outline = RaylibConvert.Color(c.OutlineColor);
@@ -264,10 +302,34 @@ public class FrameDrawBenchmarks
             }
         }
 
+        /// <summary>The same size loaded the plain way, into a texture of its own.</summary>
+        private Font Naive(Font font, Veskaro.Desktop.Text.FontSet fonts)
+        {
+            if (fonts.Source == "built-in") return font;
+            if (!_fonts.TryGetValue(font.BaseSize, out var own))
+            {
+                var codepoints = Veskaro.Desktop.Text.FontSet.Codepoints();
+                own = Raylib.LoadFontEx(fonts.Source, font.BaseSize, codepoints, codepoints.Length);
+                Raylib.SetTextureFilter(own.Texture, TextureFilter.Bilinear);
+                _fonts[font.BaseSize] = own;
+            }
+            return own;
+        }
+
         public void Draw()
         {
+            var shapes = Raylib.GetShapesTexture();
+            var white = Raylib.GetShapesTextureRectangle();
+            Raylib.SetShapesTexture(default, default);
             foreach (var call in _calls) call();
             Rlgl.DrawRenderBatchActive();
+            Raylib.SetShapesTexture(shapes, white);
+        }
+
+        public void Dispose()
+        {
+            foreach (var font in _fonts.Values) Raylib.UnloadFont(font);
+            _fonts.Clear();
         }
     }
 }

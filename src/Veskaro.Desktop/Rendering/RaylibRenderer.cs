@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Veskaro.Desktop.Text;
+using Veskaro.Platform.Device;
 using Veskaro.Platform.Hosting;
 using Veskaro.Platform.Rendering;
 
@@ -20,6 +21,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private OverlayDrawer? _overlay;
     private FontSet? _fonts;
     private Multisampling? _multisampling;
+    private readonly ScaledScene _scaled = new();
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
@@ -38,6 +40,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         _multisampling = new Multisampling(windowMultisampled);
         _scene = new SceneDrawer();
         _fonts = FontSet.Load();
+        _fonts.UseForShapes();
         _overlay = new OverlayDrawer(_fonts, _scene);
         TextMetrics.Measurer = _fonts;
     }
@@ -50,8 +53,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.BeginDrawing();
         var clear = !_frame.HasCamera ? NoCameraBackground
             : _frame.ClearFlags == CameraClearFlags.SolidColor ? _frame.BackgroundColor : _frame.SkyHorizonColor;
-        Raylib.ClearBackground(RaylibConvert.Color(clear.WithAlpha(1f)));
-        if (_frame.HasCamera) _scene.Draw(_frame);
+        var background = RaylibConvert.Color(clear.WithAlpha(1f));
+        Raylib.ClearBackground(background);
+        if (_frame.HasCamera) DrawScene(background);
         _overlay.Draw(_frame.Overlay);
         // Screen-space drawing waits in raylib's batch; flush it so a screenshot sees the whole frame.
         Rlgl.DrawRenderBatchActive();
@@ -60,8 +64,24 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>The world at the render scale the quality settings ask for: straight into the window at full scale.</summary>
+    private void DrawScene(Raylib_cs.Color background)
+    {
+        float scale = QualitySettings.RenderScale;
+        if (scale >= 0.999f)
+        {
+            _scene!.Draw(_frame, new System.Numerics.Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            return;
+        }
+        _scaled.Begin(scale);
+        Raylib.ClearBackground(background);
+        _scene!.Draw(_frame, new System.Numerics.Vector2(_scaled.Width, _scaled.Height));
+        _scaled.End();
+    }
+
     public void Dispose()
     {
+        _scaled.Dispose();
         if (_fonts is not null && ReferenceEquals(TextMetrics.Measurer, _fonts)) TextMetrics.Measurer = new ApproximateTextMeasurer();
         _scene?.Dispose();
         _fonts?.Dispose();

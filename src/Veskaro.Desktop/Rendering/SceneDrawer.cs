@@ -7,21 +7,24 @@ using OurMaterial = Veskaro.Platform.Rendering.Material;
 namespace Veskaro.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D part of a frame: the sky behind everything, opaque meshes, then transparent ones
-/// farthest first, then the underwater tint.
+/// Draws the 3D part of a frame: opaque meshes nearest first (repeated ones instanced) and the sea
+/// after them, the sky behind everything, then transparent meshes farthest first, then the underwater
+/// tint. Opaque surfaces drawn in front first let the depth test skip the pixels they hide before
+/// those are shaded, and the sea's shading is the dearest of all.
 /// </summary>
 internal sealed class SceneDrawer : IDisposable
 {
     private readonly MeshCache _meshes = new();
     private readonly ParticleDrawer _particles = new();
     private readonly WorldShader _lit;
+    private readonly InstancedDrawer _instanced;
     private readonly WorldShader _water;
     private readonly WorldShader _sky;
-    private readonly int _litFlag, _emissive, _shininess;
     private readonly int _waterTime, _waves, _waveOmega, _deep, _shallow, _foamColor, _foamAmount;
     private readonly int _skyResolution, _skyScreen, _skyRight, _skyUp, _skyForward;
     private readonly Vector4[] _waveTable = new Vector4[4];
-    private readonly List<int> _opaque = new();
+    private readonly List<int> _alone = new();
+    private readonly List<int> _effects = new();
     private readonly List<int> _transparent = new();
     private readonly HashSet<string> _unknownEffects = new(StringComparer.Ordinal);
 
@@ -30,9 +33,7 @@ internal sealed class SceneDrawer : IDisposable
         _lit = WorldShader.Load("lit", "lit.vs", "lit.fs", "common.glsl");
         _water = WorldShader.Load("water", "water.vs", "water.fs", "common.glsl", "waves.glsl");
         _sky = WorldShader.Load("sky", "sky.vs", "sky.fs", "common.glsl");
-        _litFlag = _lit.Location("lit");
-        _emissive = _lit.Location("emissive");
-        _shininess = _lit.Location("shininess");
+        _instanced = new InstancedDrawer(WorldShader.Load("instanced lit", "lit_instanced.vs", "lit.fs", "common.glsl"));
         _waterTime = _water.Location("time");
         _waves = _water.Location("waves");
         _waveOmega = _water.Location("waveOmega");
@@ -49,15 +50,20 @@ internal sealed class SceneDrawer : IDisposable
 
     public MeshCache Meshes => _meshes;
 
+    /// <summary>The instanced path, for its counts in the last frame.</summary>
+    internal InstancedDrawer Instanced => _instanced;
+
     /// <summary>The world's programs, for a benchmark that draws the same frame with bare raylib calls.</summary>
     internal (WorldShader Lit, WorldShader Water, WorldShader Sky) Shaders => (_lit, _water, _sky);
 
     internal WorldShader ShaderFor(OurMaterial material) => PickShader(material);
 
-    public void Draw(RenderFrame frame)
+    /// <summary>Draws the world; <paramref name="pixels"/> is the size of what it is drawn into (the window, or a smaller texture at a low render scale).</summary>
+    public void Draw(RenderFrame frame, Vector2 pixels)
     {
         _meshes.BeginFrame();
         _lit.SetFrame(frame);
+        _instanced.Shader.SetFrame(frame);
         _water.SetFrame(frame);
         _sky.SetFrame(frame);
         SetWater(frame);
@@ -67,14 +73,26 @@ internal sealed class SceneDrawer : IDisposable
         double top = BeginPerspective(frame.FieldOfView, frame.NearClip, frame.FarClip, aspect, frame.View);
 
         var items = frame.Items;
-        _opaque.Clear();
+        _alone.Clear();
+        _effects.Clear();
         _transparent.Clear();
-        for (int i = 0; i < items.Length; i++) (items[i].Material.Transparent ? _transparent : _opaque).Add(i);
-        foreach (int i in _opaque) DrawItem(items[i]);
-        if (frame.ClearFlags == CameraClearFlags.Skybox) DrawSky(frame, (float)(top / frame.NearClip), aspect);
+        _instanced.Begin();
+        for (int i = 0; i < items.Length; i++)
+        {
+            var material = items[i].Material;
+            if (material.Transparent) _transparent.Add(i);
+            else if (PickShader(material) == _lit) _instanced.Add(i, items[i]);
+            else _effects.Add(i);
+        }
+        _instanced.Prepare(items, _alone);
+        SortByDistance(_alone, items, farthestFirst: false);
+        foreach (int i in _alone) DrawItem(items[i]);
+        _instanced.Draw(_meshes);
+        foreach (int i in _effects) DrawItem(items[i]);
+        if (frame.ClearFlags == CameraClearFlags.Skybox) DrawSky(frame, (float)(top / frame.NearClip), aspect, pixels);
         if (_transparent.Count > 0)
         {
-            SortFarthestFirst(items);
+            SortByDistance(_transparent, items, farthestFirst: true);
             Rlgl.DisableDepthMask();
             foreach (int i in _transparent) DrawItem(items[i]);
             Rlgl.EnableDepthMask();
@@ -135,20 +153,21 @@ internal sealed class SceneDrawer : IDisposable
         return top;
     }
 
-    private void SortFarthestFirst(Span<RenderItem> items)
+    private static void SortByDistance(List<int> order, Span<RenderItem> items, bool farthestFirst)
     {
-        // Insertion sort: a handful of items, nearly in order from one frame to the next, and no allocation.
-        for (int i = 1; i < _transparent.Count; i++)
+        // Insertion sort: some dozens of items, nearly in order from one frame to the next, and no allocation.
+        float sign = farthestFirst ? -1f : 1f;
+        for (int i = 1; i < order.Count; i++)
         {
-            int current = _transparent[i];
-            float d = items[current].Distance;
+            int current = order[i];
+            float d = items[current].Distance * sign;
             int j = i - 1;
-            while (j >= 0 && items[_transparent[j]].Distance < d)
+            while (j >= 0 && items[order[j]].Distance * sign > d)
             {
-                _transparent[j + 1] = _transparent[j];
+                order[j + 1] = order[j];
                 j--;
             }
-            _transparent[j + 1] = current;
+            order[j + 1] = current;
         }
     }
 
@@ -157,18 +176,7 @@ internal sealed class SceneDrawer : IDisposable
     private void DrawItem(in RenderItem item, WorldShader shader)
     {
         var material = item.Material;
-        if (shader == _lit)
-        {
-            shader.Set(_litFlag, material.Lit ? 1 : 0);
-            shader.Set(_emissive, RaylibConvert.Rgb(material.Emissive));
-            shader.Set(_shininess, Math.Clamp(material.Shininess, 0f, 1f));
-        }
-        var color = material.Color;
-        if (!material.Transparent) color = color.WithAlpha(1f);
-        unsafe
-        {
-            shader.Material.Maps[(int)MaterialMapIndex.Diffuse].Color = RaylibConvert.Color(color);
-        }
+        shader.SetSurface(material);
         var uploaded = _meshes.Get(item.Mesh);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         var transform = RaylibConvert.Matrix(item.World);
@@ -211,10 +219,10 @@ internal sealed class SceneDrawer : IDisposable
         _water.Set(_foamAmount, Math.Clamp(w.Foam, 0f, 1f));
     }
 
-    private void DrawSky(RenderFrame frame, float tanHalfFov, float aspect)
+    private void DrawSky(RenderFrame frame, float tanHalfFov, float aspect, Vector2 pixels)
     {
         var rotation = frame.CameraRotation;
-        _sky.Set(_skyResolution, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        _sky.Set(_skyResolution, pixels);
         _sky.Set(_skyScreen, new Vector2(frame.Width, frame.Height));
         _sky.Set(_skyRight, Vector3.Transform(Vector3.UnitX, rotation) * tanHalfFov * aspect);
         _sky.Set(_skyUp, Vector3.Transform(Vector3.UnitY, rotation) * tanHalfFov);
@@ -229,6 +237,8 @@ internal sealed class SceneDrawer : IDisposable
         _meshes.Dispose();
         _particles.Dispose();
         _lit.Dispose();
+        _instanced.Shader.Dispose();
+        _instanced.Dispose();
         _water.Dispose();
         _sky.Dispose();
     }

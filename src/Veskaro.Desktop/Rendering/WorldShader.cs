@@ -13,6 +13,7 @@ internal sealed class WorldShader : IDisposable
 {
     private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
     private Raylib_cs.Material _material;
+    private readonly int _litFlag, _emissive, _shininess, _diffuse;
 
     private WorldShader(string name, Shader shader)
     {
@@ -28,6 +29,10 @@ internal sealed class WorldShader : IDisposable
         Ambient = Location("ambient");
         FogColor = Location("fogColor");
         FogParams = Location("fogParams");
+        _litFlag = Location("lit");
+        _emissive = Location("emissive");
+        _shininess = Location("shininess");
+        _diffuse = Location("colDiffuse");
     }
 
     public string Name { get; }
@@ -94,6 +99,25 @@ internal sealed class WorldShader : IDisposable
         Set(SunColor, RaylibConvert.Rgb(view.LightColor) * view.LightIntensity);
         Set(Ambient, RaylibConvert.Rgb(view.AmbientLight));
         Set(FogColor, Vector4.Zero);
+    }
+
+    /// <summary>
+    /// A surface's own values: its colour (opaque surfaces drawn at full alpha), whether it is lit, what
+    /// it gives off and how it shines, for the programs that have them. The colour goes to raylib's
+    /// material for its own mesh calls, or straight to the program (<paramref name="direct"/>) for
+    /// calls that bypass raylib's mesh drawing.
+    /// </summary>
+    public unsafe void SetSurface(Veskaro.Platform.Rendering.Material material, bool direct = false)
+    {
+        Set(_litFlag, material.Lit ? 1 : 0);
+        Set(_emissive, RaylibConvert.Rgb(material.Emissive));
+        Set(_shininess, Math.Clamp(material.Shininess, 0f, 1f));
+        var color = material.Color;
+        if (!material.Transparent) color = color.WithAlpha(1f);
+        var bytes = RaylibConvert.Color(color);
+        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = bytes;
+        // As raylib hands it over: the colour's bytes as 0-1 floats.
+        if (direct) Set(_diffuse, new Vector4(bytes.R, bytes.G, bytes.B, bytes.A) / 255f);
     }
 
     public void Set(int location, float value)

@@ -11,13 +11,21 @@ namespace Veskaro.Desktop.Text;
 /// letters with accents, punctuation, currency and a few symbols). Text is drawn from the smallest
 /// size at or above the one asked for, filtered bilinearly, so it stays crisp at every size. Without a
 /// system font, raylib's built-in one stands in (and the log says so once).
+/// All sizes share one texture, with a block of white pixels that raylib's shapes draw from (see
+/// <see cref="UseForShapes"/>): a screen of panels and text then never switches textures, and raylib's
+/// batch sends it in a few calls instead of one per change between text and shapes or between sizes.
 /// </summary>
 internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
 {
     private static readonly int[] Sizes = { 14, 18, 22, 28, 36, 48, 64, 96 };
 
+    /// <summary>Pixels of the white block at the foot of the shared texture.</summary>
+    private const int WhiteBlock = 4;
+
     private readonly Atlas[] _atlases;
     private readonly bool _builtIn;
+    private Texture2D _shared;
+    private Rectangle _white;
 
     private sealed class Atlas
     {
@@ -58,7 +66,9 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
             if (atlases.Count == Sizes.Length)
             {
                 Log.Info($"Text font: {file}.");
-                return new FontSet(atlases.ToArray(), builtIn: false, file);
+                var set = new FontSet(atlases.ToArray(), builtIn: false, file);
+                set.Combine();
+                return set;
             }
         }
         Log.Warn(file is null
@@ -67,7 +77,8 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
         return new FontSet(new[] { Index(Raylib.GetFontDefault()) }, builtIn: true, "built-in");
     }
 
-    private static int[] Codepoints()
+    /// <summary>The characters every atlas holds.</summary>
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c <= 126; c++) list.Add(c);
@@ -164,9 +175,81 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
         }
     }
 
+    /// <summary>Points raylib's shapes at the white block of the shared texture (nothing when the sizes could not share one).</summary>
+    public void UseForShapes()
+    {
+        if (_shared.Id != 0) Raylib.SetShapesTexture(_shared, _white);
+    }
+
+    /// <summary>
+    /// Stacks the atlases (grey and alpha, read back from the GPU byte for byte) into one texture with
+    /// a white block below them, and moves each glyph's rectangle to its place in it.
+    /// </summary>
+    private void Combine()
+    {
+        var images = new Image[_atlases.Length];
+        try
+        {
+            int width = WhiteBlock, height = WhiteBlock;
+            for (int i = 0; i < _atlases.Length; i++)
+            {
+                images[i] = Raylib.LoadImageFromTexture(_atlases[i].Font.Texture);
+                if (images[i].Data == null || images[i].Format != PixelFormat.UncompressedGrayAlpha)
+                {
+                    Log.Info("The font atlases are not grey and alpha; each size keeps its own texture.");
+                    return;
+                }
+                width = Math.Max(width, images[i].Width);
+                height += images[i].Height;
+            }
+            var pixels = new byte[width * height * 2];
+            int top = 0;
+            for (int i = 0; i < _atlases.Length; i++)
+            {
+                var image = images[i];
+                int row = image.Width * 2;
+                var source = new ReadOnlySpan<byte>(image.Data, row * image.Height);
+                for (int y = 0; y < image.Height; y++) source.Slice(y * row, row).CopyTo(pixels.AsSpan(((top + y) * width) * 2, row));
+                ref var font = ref _atlases[i].Font;
+                for (int g = 0; g < font.GlyphCount; g++) font.Recs[g].Y += top;
+                top += image.Height;
+            }
+            for (int y = top; y < top + WhiteBlock; y++) pixels.AsSpan(y * width * 2, WhiteBlock * 2).Fill(255);
+            fixed (byte* data = pixels)
+            {
+                var combined = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+                _shared = Raylib.LoadTextureFromImage(combined);
+            }
+            Raylib.SetTextureFilter(_shared, TextureFilter.Bilinear);
+            foreach (var atlas in _atlases)
+            {
+                Raylib.UnloadTexture(atlas.Font.Texture);
+                atlas.Font.Texture = _shared;
+            }
+            // The middle of the block: bilinear filtering there reads only white.
+            _white = new Rectangle(1f, top + 1f, WhiteBlock - 2f, WhiteBlock - 2f);
+        }
+        finally
+        {
+            foreach (var image in images) if (image.Data != null) Raylib.UnloadImage(image);
+        }
+    }
+
     public void Dispose()
     {
         if (_builtIn) return;
-        foreach (var atlas in _atlases) Raylib.UnloadFont(atlas.Font);
+        if (_shared.Id == 0)
+        {
+            foreach (var atlas in _atlases) Raylib.UnloadFont(atlas.Font);
+            return;
+        }
+        if (Raylib.GetShapesTexture().Id == _shared.Id) Raylib.SetShapesTexture(default, default);
+        Raylib.UnloadTexture(_shared);
+        foreach (var atlas in _atlases)
+        {
+            Raylib.UnloadFontData(atlas.Font.Glyphs, atlas.Font.GlyphCount);
+            Raylib.MemFree(atlas.Font.Recs);
+        }
+        _shared = default;
     }
 }

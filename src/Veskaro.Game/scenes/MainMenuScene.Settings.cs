@@ -14,6 +14,7 @@ namespace Veskaro.Game.scenes;
 public static partial class MainMenuScene
 {
     private const float SettingsColumn = 350f;
+    private const float KeysBandWidth = 860f;
 
     private static GameObject BuildSettings(Transform canvas, MainMenu menu)
     {
@@ -80,19 +81,22 @@ public static partial class MainMenuScene
 
     private static void BuildKeys(Transform parent)
     {
-        var band = Panel.Add(parent, "Keys", Anchor.Bottom, new Vector2(0f, 20f), new Vector2(1120f, 176f), Theme.Control.WithAlpha(0.5f));
+        // The settings show the 300 x 250 rectangle banner at the window's bottom-left: the band keeps to
+        // the right of it, so no key is hidden under the advertisement.
+        var band = Panel.Add(parent, "Keys", Anchor.BottomRight, new Vector2(-20f, 20f), new Vector2(KeysBandWidth, 176f), Theme.Control.WithAlpha(0.5f));
         Label.Add(band.Transform, "Heading", "KEYS", Theme.BodySize, Anchor.TopLeft, new Vector2(20f, -10f), new Vector2(200f, 30f), TextAlign.MiddleLeft, Theme.Coin);
         Label.Add(band.Transform, "Hint", "Press a key's button, then the new key.", Theme.SmallSize, Anchor.TopRight, new Vector2(-20f, -12f), new Vector2(500f, 26f), TextAlign.MiddleRight, Theme.TextMuted);
+        const float cellWidth = (KeysBandWidth - 40f) / 3f;
         var rebinder = band.GameObject.AddComponent<KeyRebinder>();
         int n = KeyBindings.Defaults.Count;
         for (int i = 0; i < n; i++)
         {
             string button = KeyBindings.Defaults[i].Button;
             int column = i % 3, row = i / 3;
-            var at = new Vector2(20f + column * 366f, -46f - row * 62f);
-            var cell = UiBuilder.AddRect(band.Transform, "Key" + button, Anchor.TopLeft, at, new Vector2(350f, 56f));
-            Label.Add(cell.Transform, "Caption", KeyRebinder.Caption(button), Theme.BodySize, Anchor.Left, Vector2.Zero, new Vector2(160f, 50f), TextAlign.MiddleLeft);
-            var key = TextButton.Add(cell.Transform, "Key", "-", Anchor.Right, Vector2.Zero, new Vector2(180f, 50f), () => rebinder.Begin(button));
+            var at = new Vector2(20f + column * cellWidth, -46f - row * 62f);
+            var cell = UiBuilder.AddRect(band.Transform, "Key" + button, Anchor.TopLeft, at, new Vector2(cellWidth - 14f, 56f));
+            Label.Add(cell.Transform, "Caption", KeyRebinder.Caption(button), Theme.BodySize, Anchor.Left, Vector2.Zero, new Vector2(120f, 50f), TextAlign.MiddleLeft);
+            var key = TextButton.Add(cell.Transform, "Key", "-", Anchor.Right, Vector2.Zero, new Vector2(cellWidth - 14f - 124f, 50f), () => rebinder.Begin(button));
             rebinder.rows.Add((button, TextButton.Caption(key)!));
         }
 

@@ -13,14 +13,19 @@ namespace Veskaro.Game.scenes;
 /// </summary>
 public static class RateUsPanel
 {
-    public static readonly Vector2 Size = new(1000f, 480f);
+    public static readonly Vector2 Size = new(1000f, 420f);
+
+    // The rectangle banner stands at the window's bottom-left while this is open; lifted this far, the
+    // button row ends above it.
+    private const float Lift = 80f;
 
     public static GameObject Build(Transform canvas, Action rateOnStore, Action later)
     {
         var dialogue = Dialogue.Add(canvas, "RateUs", "ENJOYING VESKARO?", Size, Theme.Coin);
         var rate = dialogue.AddComponent<RateUs>();
+        dialogue.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, Lift);
 
-        var stars = StarRating.Add(dialogue.Transform, "Stars", 5, 0, Anchor.Top, new Vector2(0f, -104f), 54f, 12f);
+        var stars = StarRating.Add(dialogue.Transform, "Stars", 5, 0, Anchor.Top, new Vector2(0f, -96f), 54f, 12f);
         for (int i = 0; i < stars.stars.Count; i++)
         {
             int number = i + 1;
@@ -33,7 +38,7 @@ public static class RateUsPanel
             });
         }
 
-        rate.feedbackText = UiBuilder.AddInputField(dialogue.Transform, "Comment", Anchor.Center, new Vector2(0f, -14f), new Vector2(820f, 120f),
+        rate.feedbackText = UiBuilder.AddInputField(dialogue.Transform, "Comment", Anchor.Center, new Vector2(0f, -26f), new Vector2(820f, 104f),
             "Tell us what you think (optional)", multiLine: true);
 
         var buttons = Dialogue.Buttons(dialogue,

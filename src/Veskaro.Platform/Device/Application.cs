@@ -62,6 +62,7 @@ internal sealed class DeviceState
     public int SleepTimeout = -2;
     public int QualityLevel = 2;
     public int AntiAliasing = 4;
+    public float RenderScale = 1f;
     public int VSyncCount = 1;
     public Func<DateTime> UtcNow = static () => DateTime.UtcNow;
     public DataWriteFault? WriteFault;

@@ -66,15 +66,36 @@ public static class QualitySettings
 
     public static int GetQualityLevel() => Application.State.QualityLevel;
 
-    /// <summary>Sets the level; its multisampling comes with it (off at the low and medium levels, 4x at high).</summary>
+    /// <summary>
+    /// Sets the level; its multisampling and render scale come with it: the low level draws the world
+    /// at two thirds of the window's resolution without multisampling, medium at full resolution
+    /// without it, high at full resolution with 4x.
+    /// </summary>
     public static void SetQualityLevel(int level, bool applyExpensiveChanges = true)
     {
         Application.State.QualityLevel = Math.Clamp(level, 0, Names.Length - 1);
         Application.State.AntiAliasing = LevelAntiAliasing(Application.State.QualityLevel);
+        Application.State.RenderScale = LevelRenderScale(Application.State.QualityLevel);
     }
 
     /// <summary>The multisampling a level asks for: 4 samples at the high level, none below it.</summary>
     public static int LevelAntiAliasing(int level) => level >= 2 ? 4 : 0;
+
+    /// <summary>The share of the window's resolution a level draws the world at: two thirds at the low level, all of it above.</summary>
+    public static float LevelRenderScale(int level) => level <= 0 ? LowRenderScale : 1f;
+
+    public const float LowRenderScale = 2f / 3f;
+
+    /// <summary>
+    /// The share of the window's width and height the 3D world is drawn at, 0.25 to 1; the picture is
+    /// stretched to the window and the screen's text and panels are always drawn at full resolution.
+    /// The level sets it and a setting may change it.
+    /// </summary>
+    public static float RenderScale
+    {
+        get => Application.State.RenderScale;
+        set => Application.State.RenderScale = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 1f) : 1f;
+    }
 
     /// <summary>Samples per pixel: 0 (off), 2, 4 or 8; the level sets it and a setting may change it.</summary>
     public static int AntiAliasing

@@ -93,20 +93,28 @@ public sealed class DeviceServiceTests
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 0)]
-    [InlineData(2, 4)]
-    public void Multisampling_follows_the_quality_level_and_a_setting_may_change_it_afterwards(int level, int fromLevel)
+    [InlineData(0, 0, 2f / 3f)]
+    [InlineData(1, 0, 1f)]
+    [InlineData(2, 4, 1f)]
+    public void Multisampling_and_render_scale_follow_the_quality_level_and_a_setting_may_change_them_afterwards(int level, int fromLevel, float scale)
     {
         using var host = new TestGame().Scene(() => { }, "S").Boot(new HostOptions { DataDirectory = TempFolder.Create() });
         Assert.Equal(4, QualitySettings.AntiAliasing); // a new run starts at the high level
+        Assert.Equal(1f, QualitySettings.RenderScale);
         QualitySettings.SetQualityLevel(level);
         Assert.Equal(fromLevel, QualitySettings.AntiAliasing);
+        Assert.Equal(scale, QualitySettings.RenderScale, 5);
         QualitySettings.AntiAliasing = 3;
         Assert.Equal(4, QualitySettings.AntiAliasing); // 3 samples is no choice: the next one up
         QualitySettings.AntiAliasing = -1;
         Assert.Equal(0, QualitySettings.AntiAliasing);
+        QualitySettings.RenderScale = 0.1f;
+        Assert.Equal(0.25f, QualitySettings.RenderScale); // below a quarter the world is mush
+        QualitySettings.RenderScale = float.NaN;
+        Assert.Equal(1f, QualitySettings.RenderScale);
+        QualitySettings.RenderScale = 0.5f;
         QualitySettings.SetQualityLevel(level);
         Assert.Equal(fromLevel, QualitySettings.AntiAliasing); // a new level brings its own again
+        Assert.Equal(scale, QualitySettings.RenderScale, 5);
     }
 }

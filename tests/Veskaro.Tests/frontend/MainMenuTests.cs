@@ -194,6 +194,29 @@ public class MainMenuTests
         Assert.True(m.Menu.bannerbg.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("Canvas/SettingsButton", "Canvas/Settings")]
+    [InlineData("Canvas/RateUsButton", "Canvas/RateUs")]
+    [InlineData("Canvas/QuitButton", "Canvas/Quit")]
+    [InlineData("CoinsandDiamonds/Plus", "CoinsandDiamonds/WatchAdPanel")]
+    public void No_control_of_a_panel_that_shows_the_rectangle_banner_lies_under_it(string open, string panel)
+    {
+        using var m = new MenuHost();
+        m.Ads.RequestRectAngleBanner();
+        m.FinishLoads();
+        m.Click(open);
+        var banner = m.Ads.rectangleBanner!;
+        Assert.True(banner.IsVisible);
+        var r = Veskaro.Platform.Advertising.AdLayout.Banner(banner.Size, banner.Position, Veskaro.Platform.Device.Screen.Width, Veskaro.Platform.Device.Screen.Height);
+        var covered = new Veskaro.Platform.UI.Rect(r.TopLeft.X, r.TopLeft.Y, r.Size.X, r.Size.Y);
+
+        var controls = MenuHost.Find(panel).GetComponentsInChildren<Veskaro.Platform.UI.Selectable>()
+            .Where(c => c.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(controls);
+        Assert.All(controls, c => Assert.False(c.GameObject.GetComponent<Veskaro.Platform.UI.RectTransform>()!.ScreenRect.Overlaps(covered),
+            $"{c.GameObject.Name} lies under the banner"));
+    }
+
     [Fact]
     public void The_menu_keeps_the_screen_awake_and_runs_at_time_scale_1()
     {
