@@ -82,7 +82,9 @@ public static class RifleBuilder
         }
 
         var muzzle = new GameObject("Muzzle", template.Transform);
-        muzzle.Transform.LocalPosition = model.Transform.LocalPosition + new Vector3(0, 0.02f, muzzleAt);
+        // At the barrel's end and along it, as the model is held.
+        muzzle.Transform.LocalPosition = model.Transform.LocalPosition + Vector3.Transform(new Vector3(0, 0.02f, muzzleAt), model.Transform.LocalRotation);
+        muzzle.Transform.LocalRotation = model.Transform.LocalRotation;
         gun.MuzzlePoint = muzzle.Transform;
         gun.MuzzleFlash = MuzzleFlash();
         return template;
