@@ -119,6 +119,7 @@ public static class RifleBuilder
         cam.AddComponent<Animator>();
         cam.AddComponent<BulletCamera>();
         cam.AddComponent<AudioSource>().PlayOnAwake = false;
+        cam.AddComponent<RifleControlsAway>();
         cam.SetActive(false);
         bullet.cam = cam;
         return template;
