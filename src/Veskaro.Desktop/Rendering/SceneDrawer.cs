@@ -50,6 +50,8 @@ internal sealed class SceneDrawer : IDisposable
 
     public MeshCache Meshes => _meshes;
 
+    internal ParticleDrawer Particles => _particles;
+
     /// <summary>The instanced path, for its counts in the last frame.</summary>
     internal InstancedDrawer Instanced => _instanced;
 
