@@ -22,7 +22,7 @@ namespace Veskaro.Bench.Rendering;
 /// scene of the game, Survival with 100 sharks around the post; and the UI gallery, a screen of some
 /// 350 drawing commands. Each at the low and the high quality level, the window opened as it opens for
 /// a player at that level. The bare loop draws every mesh part with its own DrawMesh call (the backend
-/// instances repeated ones) and the frame's particles as the same batched quads; at a render scale
+/// instances repeated ones) and the frame's particles through the same quad loop; at a render scale
 /// below 1 it draws the world into a render texture of the same size and stretches it over the window
 /// as the backend does. Needs a display: run under xvfb-run for software OpenGL.
 /// </summary>
@@ -48,7 +48,9 @@ public class FrameDrawBenchmarks
     private float _time;
     private Raylib_cs.Color _clear;
     private BareOverlay _overlay = null!;
-    private BareParticles _particles = null!;
+    private ParticleDrawer _particles = null!;
+    private Quaternion _cameraRotation;
+    private int _particleCount;
     private RenderTexture2D _target;
     private bool _scaled;
 
@@ -123,7 +125,11 @@ public class FrameDrawBenchmarks
         _clear = RaylibConvert.Color(frame.SkyHorizonColor.WithAlpha(1f));
         OverlayCommands = frame.Overlay.Count;
         _overlay = new BareOverlay(frame.Overlay, _session.Renderer.Fonts);
-        _particles = new BareParticles(frame.CameraRotation, scene.Particles.Sprite);
+        // The particles stay as the last frame left them (no engine frames run in the bare loop); the
+        // backend's particle loop is itself a plain run of raylib's batched quads, so it draws them here too.
+        _particles = scene.Particles;
+        _cameraRotation = frame.CameraRotation;
+        foreach (var system in Veskaro.Platform.Effects.ParticleSystem.Active) _particleCount += system.Particles.Length;
         // At a render scale below 1 the backend draws the world into a smaller texture and stretches it;
         // the bare loop does the same with raylib's own render texture.
         _scaled = QualitySettings.RenderScale < 0.999f;
@@ -133,7 +139,7 @@ public class FrameDrawBenchmarks
             Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         }
         var instanced = scene.Instanced;
-        Console.WriteLine($"// {Scene}, quality {Quality}: {_draws.Length} mesh draws ({instanced.Items} of them instanced in {instanced.Calls} calls), {_particles.Count} particles, {OverlayCommands} overlay commands, render scale {QualitySettings.RenderScale:0.00}");
+        Console.WriteLine($"// {Scene}, quality {Quality}: {_draws.Length} mesh draws ({instanced.Items} of them instanced in {instanced.Calls} calls), {_particleCount} particles, {OverlayCommands} overlay commands, render scale {QualitySettings.RenderScale:0.00}");
     }
 
     [GlobalCleanup]
@@ -178,7 +184,7 @@ public class FrameDrawBenchmarks
             Raylib.BeginShaderMode(_sky.Shader);
             Raylib.DrawRectangle(0, 0, 1280, 720, Raylib_cs.Color.White);
             Raylib.EndShaderMode();
-            _particles.Draw();
+            _particles.Draw(_cameraRotation);
             Raylib.EndMode3D();
             if (_scaled)
             {
@@ -188,77 +194,6 @@ public class FrameDrawBenchmarks
         }
         _overlay.Draw();
         Raylib.EndDrawing();
-    }
-
-    /// <summary>The particles of one frame as camera-facing quads, worked out in advance and sent through raylib's batch.</summary>
-    private sealed class BareParticles
-    {
-        private readonly List<(bool Additive, Vector3[] Corners, Raylib_cs.Color[] Colors)> _systems = new();
-        private readonly Texture2D _sprite;
-
-        public BareParticles(Quaternion cameraRotation, Texture2D sprite)
-        {
-            _sprite = sprite;
-            var right = Vector3.Transform(Vector3.UnitX, cameraRotation);
-            var up = Vector3.Transform(Vector3.UnitY, cameraRotation);
-            foreach (var system in Veskaro.Platform.Effects.ParticleSystem.Active)
-            {
-                var corners = new List<Vector3>();
-                var colors = new List<Raylib_cs.Color>();
-                var toWorld = system.SpaceToWorld;
-                foreach (var p in system.Particles)
-                {
-                    if (p.Size <= 0f || p.Color.A <= 0f) continue;
-                    var centre = Vector3.Transform(p.Position, toWorld);
-                    var r = right * (p.Size * 0.5f);
-                    var u = up * (p.Size * 0.5f);
-                    corners.AddRange(new[] { centre - r - u, centre + r - u, centre + r + u, centre - r + u });
-                    colors.Add(RaylibConvert.Color(p.Color));
-                }
-                if (colors.Count > 0) _systems.Add((system.Additive, corners.ToArray(), colors.ToArray()));
-                Count += colors.Count;
-            }
-        }
-
-        public int Count { get; }
-
-        public void Draw()
-        {
-            if (_systems.Count == 0) return;
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableDepthMask();
-            Rlgl.DisableBackfaceCulling();
-            foreach (var (additive, corners, colors) in _systems)
-            {
-                if (additive) Raylib.BeginBlendMode(BlendMode.Additive);
-                Rlgl.SetTexture(_sprite.Id);
-                Rlgl.Begin(DrawMode.Quads);
-                for (int i = 0; i < colors.Length; i++)
-                {
-                    Rlgl.Color4ub(colors[i].R, colors[i].G, colors[i].B, colors[i].A);
-                    Vertex(corners[4 * i], 0f, 1f);
-                    Vertex(corners[4 * i + 1], 1f, 1f);
-                    Vertex(corners[4 * i + 2], 1f, 0f);
-                    Vertex(corners[4 * i + 3], 0f, 0f);
-                }
-                Rlgl.End();
-                Rlgl.SetTexture(0);
-                if (additive)
-                {
-                    Rlgl.DrawRenderBatchActive();
-                    Raylib.EndBlendMode();
-                }
-            }
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableBackfaceCulling();
-            Rlgl.EnableDepthMask();
-        }
-
-        private static void Vertex(Vector3 v, float s, float t)
-        {
-            Rlgl.TexCoord2f(s, t);
-            Rlgl.Vertex3f(v.X, v.Y, v.Z);
-        }
     }
 
     /// <summary>

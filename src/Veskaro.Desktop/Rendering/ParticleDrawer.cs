@@ -21,9 +21,6 @@ internal sealed class ParticleDrawer : IDisposable
         Raylib.SetTextureFilter(_sprite, TextureFilter.Bilinear);
     }
 
-    /// <summary>The sprite every particle is drawn with, for the drawing benchmark's bare loop.</summary>
-    internal Texture2D Sprite => _sprite;
-
     public void Draw(Quaternion cameraRotation)
     {
         var systems = ParticleSystem.Active;

@@ -50,6 +50,7 @@ internal sealed class SceneDrawer : IDisposable
 
     public MeshCache Meshes => _meshes;
 
+    /// <summary>The particle loop, for the drawing benchmark's bare loop.</summary>
     internal ParticleDrawer Particles => _particles;
 
     /// <summary>The instanced path, for its counts in the last frame.</summary>
