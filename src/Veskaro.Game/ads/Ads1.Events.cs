@@ -17,10 +17,23 @@ public sealed partial class Ads1
         banner.OnAdClosed += HandleAdClosed;
     }
 
-    public void HandleAdLoaded(object? sender, EventArgs args) => Log.Info("HandleAdLoaded event received");
+    public void HandleAdLoaded(object? sender, EventArgs args)
+    {
+        _retry.Loaded(sender);
+        Log.Info("HandleAdLoaded event received");
+    }
 
-    public void HandleFailedToReceiveAd(object? sender, AdFailedToLoadEventArgs args) =>
+    /// <summary>The first failure of a run is logged, with one line saying the loads are asked again; the rest are quiet.</summary>
+    public void HandleFailedToReceiveAd(object? sender, AdFailedToLoadEventArgs args)
+    {
+        if (!_retry.Failed(sender, Time.RealtimeSinceStartup)) return;
         Log.Info("HandleFailedToReceiveAd event received with message: " + args);
+        Log.Info(AdRetry.Notice);
+    }
+
+    /// <summary>A rewarded video that fails to load is asked again later; nothing is logged for it.</summary>
+    public void HandleRewardedAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args) =>
+        _retry.Failed(sender, Time.RealtimeSinceStartup, logged: false);
 
     public void HandleAdOpened(object? sender, EventArgs args) => Log.Info("HandleAdOpened event received");
 
@@ -33,7 +46,11 @@ public sealed partial class Ads1
         Log.Info("HandleAdClosed event received");
     }
 
-    public void HandleRewardedAdLoaded(object? sender, EventArgs args) => Log.Info("HandleRewardedAdLoaded event received");
+    public void HandleRewardedAdLoaded(object? sender, EventArgs args)
+    {
+        _retry.Loaded(sender);
+        Log.Info("HandleRewardedAdLoaded event received");
+    }
 
     public void HandleRewardedAdOpening(object? sender, EventArgs args) => Log.Info("HandleRewardedAdOpening event received");
 

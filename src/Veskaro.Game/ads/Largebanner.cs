@@ -28,7 +28,15 @@ public sealed class Largebanner : Behaviour
         DontDestroyOnLoad(GameObject);
     }
 
+    /// <summary>A banner that fails to load is asked again after a growing delay, as the manager's are.</summary>
+    [NotCopied] private readonly AdRetry _retry = new();
+
+    public Largebanner() => _retry.Watch(() => bannerView);
+
     public override void Start() => Guarded.Run(RequestBanner);
+
+    public override void Update() =>
+        _retry.Tick(Time.RealtimeSinceStartup, online: true, ad => Guarded.Run(() => ad.LoadAd(new AdRequest())));
 
     public void RequestBanner()
     {
@@ -47,10 +55,19 @@ public sealed class Largebanner : Behaviour
     public void DestroyBanner() => bannerView?.Destroy();
 
     /// <summary>Hidden again every time it loads, so it only appears when shown after the load.</summary>
-    public void HandleAdLoaded(object? sender, EventArgs args) => HideBanner();
+    public void HandleAdLoaded(object? sender, EventArgs args)
+    {
+        _retry.Loaded(sender);
+        HideBanner();
+    }
 
-    public void HandleAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args) =>
+    /// <summary>Logged only when it begins a run of failed loads (see <see cref="AdRetry"/>).</summary>
+    public void HandleAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args)
+    {
+        if (!_retry.Failed(sender, Time.RealtimeSinceStartup)) return;
         Log.Info("HandleFailedToReceiveAd event received with message: " + args);
+        Log.Info(AdRetry.Notice);
+    }
 
     public void HandleAdOpened(object? sender, EventArgs args) => Log.Info("HandleAdOpened event received");
 

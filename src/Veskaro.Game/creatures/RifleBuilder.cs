@@ -54,7 +54,10 @@ public static class RifleBuilder
         gun.SoundEmpty = SoundLibrary.EmptyClick;
 
         var model = new GameObject("Model", template.Transform);
-        model.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.62f);
+        // Held low, muzzle a little down: the sea where creatures stop to bite (12.5 m out, some 14 degrees
+        // below the eye) stays clear of the gun on the right of the view.
+        model.Transform.LocalPosition = HipPosition;
+        model.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, HipPitchDegrees * EulerMath.Deg2Rad);
         model.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.7f);
         gun.Model = model;
         float muzzleAt = 0.53f;
@@ -79,7 +82,9 @@ public static class RifleBuilder
         }
 
         var muzzle = new GameObject("Muzzle", template.Transform);
-        muzzle.Transform.LocalPosition = model.Transform.LocalPosition + new Vector3(0, 0.02f, muzzleAt);
+        // At the barrel's end and along it, as the model is held.
+        muzzle.Transform.LocalPosition = model.Transform.LocalPosition + Vector3.Transform(new Vector3(0, 0.02f, muzzleAt), model.Transform.LocalRotation);
+        muzzle.Transform.LocalRotation = model.Transform.LocalRotation;
         gun.MuzzlePoint = muzzle.Transform;
         gun.MuzzleFlash = MuzzleFlash();
         return template;
@@ -120,6 +125,12 @@ public static class RifleBuilder
 
     /// <summary>A gun model is about a unit long; in the hands it is held at this size within the rifle's model.</summary>
     public const float HeldScale = 0.9f;
+
+    /// <summary>Where the gun is held in the view when not looking through the scope.</summary>
+    public static readonly Vector3 HipPosition = new(0.25f, -0.32f, 0.6f);
+
+    /// <summary>Degrees the held gun's muzzle points below the line of sight.</summary>
+    public const float HipPitchDegrees = 10f;
 
     /// <summary>The sea's colliders carry this tag, so a miss into it throws up spray.</summary>
     public const string WaterTag = Tags.Water;

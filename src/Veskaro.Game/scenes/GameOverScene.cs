@@ -180,7 +180,7 @@ public static class GameOverScene
     private static GameObject GunCard(Transform parent, string name, int gun, Vector2 at)
     {
         var card = Panel.Add(parent, name, Anchor.Center, at, new Vector2(460, 150), Theme.Control);
-        ModelView.Show(card.Transform, "Model", Anchor.Center, new Vector2(0, 12), new Vector2(440, 110), GunModels.Display(null, gun));
+        ModelView.Show(card.Transform, "Model", Anchor.Center, new Vector2(0, 12), new Vector2(440, 110), GunModels.Display(null, gun)).Swing = 30f; // side-on, as on the level cards
         Label.Add(card.Transform, "Damage", $"DAMAGE {Rifles.All[gun].Damage}", Theme.SmallSize, Anchor.Bottom, new Vector2(0, 6), new Vector2(420, 26), color: Theme.TextMuted);
         return card.GameObject;
     }

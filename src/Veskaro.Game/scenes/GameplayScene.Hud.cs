@@ -138,6 +138,8 @@ public static partial class GameplayScene
         game.onBoarding.zoom = Hint.Add(canvas.Transform, "HintZoom", "Right-click or roll the wheel to zoom the scope", HintLift, HintWidth);
         game.onBoarding.fire = Hint.Add(canvas.Transform, "HintFire", "Left-click to fire. Hold Shift to steady your aim", HintLift, HintWidth);
 
+        canvas.AddComponent<LeadHint>().hint = Hint.Add(canvas.Transform, "HintLead", LeadHint.Message, HintLift, HintWidth);
+
         var offline = Hint.Add(canvas.Transform, "OfflineNotice", FPSInputController.OfflineMessage, NoticeLift, HintWidth);
 
         return new RifleControls { Ammo = ammoText, Reload = reloadFill, ZoomSlider = slider, ZoomButton = zoomButton, FireButton = fire, Health = health, OfflineNotice = offline };

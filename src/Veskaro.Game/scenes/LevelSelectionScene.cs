@@ -145,7 +145,8 @@ public static class LevelSelectionScene
         for (int gun = 0; gun < Rifles.All.Length; gun++)
         {
             var shown = UiBuilder.AddRect(panel.Transform, $"Gun {gun}", Anchor.Center, new Vector2(0, -14), new Vector2(420, 160));
-            ModelView.Show(shown.Transform, "Model", Anchor.Center, new Vector2(0, 14), new Vector2(400, 110), GunModels.Display(null, gun));
+            // Swaying side-on, a long gun reads at a glance; turning round it would spend half the time end-on.
+            ModelView.Show(shown.Transform, "Model", Anchor.Center, new Vector2(0, 14), new Vector2(400, 110), GunModels.Display(null, gun)).Swing = 30f;
             Label.Add(shown.Transform, "Name", Rifles.All[gun].Name.ToUpperInvariant(), Theme.ButtonTextSize, Anchor.Bottom, new Vector2(0, 4), new Vector2(400, 36));
             shown.GameObject.SetActive(false);
             controller.gunlist[gun] = shown.GameObject;

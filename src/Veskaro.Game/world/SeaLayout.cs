@@ -48,7 +48,8 @@ public static class SeaLayout
 
     public static readonly SpawnBearing[] Hunter =
     {
-        new(45, 20), new(50, -160),
+        // The nearest lie far enough that a creature seen surfacing there takes ten seconds or so to reach the post.
+        new(70, 20), new(70, -160),
         new(60, -35), new(60, 80),
         new(120, 0), new(120, -95),
         new(180, 35), new(180, -60), new(180, 170),

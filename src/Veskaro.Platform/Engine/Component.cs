@@ -4,10 +4,12 @@ namespace Veskaro.Platform.Engine;
 public abstract class Component : EngineObject
 {
     [NotCopied] private GameObject? _gameObject;
+    // Kept beside the object: scripts reach for their transform many times a frame.
+    [NotCopied] private Transform? _transform;
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object.");
 
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform => _transform ?? GameObject.Transform;
 
     public override string Name
     {
@@ -25,7 +27,11 @@ public abstract class Component : EngineObject
 
     internal bool IsAttached => _gameObject is not null;
 
-    internal void AttachTo(GameObject owner) => _gameObject = owner;
+    internal void AttachTo(GameObject owner)
+    {
+        _gameObject = owner;
+        _transform = this as Transform ?? owner.Transform;
+    }
 
     public override bool IsDestroyed => _gameObject is null || _gameObject.IsDestroyed || ComponentDestroyed;
 

@@ -24,8 +24,10 @@ public sealed class Transform : Component
     private int _parentVersionSeen = -1;
 
     [NotCopied] private ITransformWatcher? _watcher;
-    // Watchers on this transform and below it: a change walks only into branches that have some.
+    // Watchers on this transform and below it: a change walks only into branches that have some,
+    // and those children are listed apart, so a change does not look at the others at all.
     [NotCopied] private int _watchedBelow;
+    [NotCopied] private List<Transform>? _watchedChildren;
 
     /// <summary>Set by a system that must hear of every pose change of this transform (physics colliders).</summary>
     internal ITransformWatcher? Watcher
@@ -41,7 +43,24 @@ public sealed class Transform : Component
 
     private void AddWatched(int delta)
     {
-        for (var t = this; t is not null; t = t._parent) t._watchedBelow += delta;
+        for (var t = this; t is not null; t = t._parent)
+        {
+            bool was = t._watchedBelow > 0;
+            t._watchedBelow += delta;
+            bool now = t._watchedBelow > 0;
+            if (was == now || t._parent is not { } parent) continue;
+            if (now) (parent._watchedChildren ??= new List<Transform>(1)).Add(t);
+            else parent._watchedChildren!.Remove(t);
+        }
+    }
+
+    /// <summary>A child joins or leaves this transform's branch, and the watchers under it with it.</summary>
+    private void CarryWatched(Transform child, bool joining)
+    {
+        if (child._watchedBelow == 0) return;
+        if (joining) (_watchedChildren ??= new List<Transform>(1)).Add(child);
+        else _watchedChildren!.Remove(child);
+        AddWatched(joining ? child._watchedBelow : -child._watchedBelow);
     }
 
     internal Transform(GameObject owner) => AttachTo(owner);
@@ -237,7 +256,7 @@ public sealed class Transform : Component
         Detach();
         _parent = parent;
         parent?._children.Add(this);
-        parent?.AddWatched(_watchedBelow);
+        parent?.CarryWatched(this, joining: true);
         if (keepWorld)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
@@ -259,7 +278,7 @@ public sealed class Transform : Component
     {
         child._parent = this;
         _children.Add(child);
-        AddWatched(child._watchedBelow);
+        CarryWatched(child, joining: true);
         child.MarkDirty();
     }
 
@@ -273,7 +292,7 @@ public sealed class Transform : Component
     {
         if (_parent is null) return;
         _parent._children.Remove(this);
-        _parent.AddWatched(-_watchedBelow);
+        _parent.CarryWatched(this, joining: false);
     }
 
     private void MarkDirty()
@@ -285,12 +304,9 @@ public sealed class Transform : Component
     private void TellWatchers()
     {
         _watcher?.TransformChanged(this);
-        var children = _children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            if (child._watchedBelow > 0) child.TellWatchers();
-        }
+        var children = _watchedChildren;
+        if (children is null) return;
+        for (int i = 0; i < children.Count; i++) children[i].TellWatchers();
     }
 
     private void Refresh()
@@ -305,7 +321,16 @@ public sealed class Transform : Component
             parent.Refresh();
             if (!_localChanged && _parentVersionSeen == parent._worldVersion) return;
         }
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+        // Scale then rotation, built directly: scaling row i of the rotation by the scale's i-th
+        // part is what multiplying by the scale matrix does, without the multiply.
+        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        var s = _localScale;
+        if (s != Vector3.One)
+        {
+            local.M11 *= s.X; local.M12 *= s.X; local.M13 *= s.X;
+            local.M21 *= s.Y; local.M22 *= s.Y; local.M23 *= s.Y;
+            local.M31 *= s.Z; local.M32 *= s.Z; local.M33 *= s.Z;
+        }
         local.Translation = _localPosition;
         if (parent is null)
         {

@@ -28,10 +28,6 @@ internal sealed class AabbTree<T> where T : class
     private struct Node
     {
         public Bounds Box;
-        /// <summary>A leaf's shape bounds as they are now (the box above is enlarged).</summary>
-        public Bounds Tight;
-        /// <summary><see cref="Epoch"/> when the leaf's enlarged box last changed.</summary>
-        public int Changed;
         public int Parent; // the next free node while on the free list
         public int Child1;
         public int Child2;
@@ -42,6 +38,10 @@ internal sealed class AabbTree<T> where T : class
     }
 
     private Node[] _nodes = new Node[16];
+    // Beside the nodes rather than in them, so a walk down the tree reads less: a leaf's shape bounds
+    // as they are now (its box is enlarged), and the epoch when its box last changed.
+    private Bounds[] _tight = new Bounds[16];
+    private int[] _changed = new int[16];
     private int _root = Null;
     private int _free;
     private int _nodeCount;
@@ -75,6 +75,8 @@ internal sealed class AabbTree<T> where T : class
         {
             int old = _nodes.Length;
             Array.Resize(ref _nodes, old * 2);
+            Array.Resize(ref _tight, old * 2);
+            Array.Resize(ref _changed, old * 2);
             InitFreeList(old);
         }
         int id = _free;
@@ -103,8 +105,8 @@ internal sealed class AabbTree<T> where T : class
     {
         int leaf = Allocate();
         _nodes[leaf].Box = Fatten(tight, Vector3.Zero);
-        _nodes[leaf].Tight = tight;
-        _nodes[leaf].Changed = Epoch;
+        _tight[leaf] = tight;
+        _changed[leaf] = Epoch;
         _nodes[leaf].Item = item;
         InsertLeaf(leaf);
         LeafCount++;
@@ -116,8 +118,8 @@ internal sealed class AabbTree<T> where T : class
     {
         int leaf = Allocate();
         _nodes[leaf].Box = box;
-        _nodes[leaf].Tight = box;
-        _nodes[leaf].Changed = Epoch;
+        _tight[leaf] = box;
+        _changed[leaf] = Epoch;
         _nodes[leaf].Item = item;
         InsertLeaf(leaf);
         LeafCount++;
@@ -129,8 +131,8 @@ internal sealed class AabbTree<T> where T : class
     {
         RemoveLeaf(proxy);
         _nodes[proxy].Box = box;
-        _nodes[proxy].Tight = box;
-        _nodes[proxy].Changed = Epoch;
+        _tight[proxy] = box;
+        _changed[proxy] = Epoch;
         InsertLeaf(proxy);
     }
 
@@ -149,7 +151,7 @@ internal sealed class AabbTree<T> where T : class
     public bool Move(int proxy, in Bounds tight, Vector3 displacement)
     {
         ref var node = ref _nodes[proxy];
-        node.Tight = tight;
+        _tight[proxy] = tight;
         if (node.Box.Contains(tight))
         {
             // Still inside, but a leaf much larger than needed (an object that shrank, stopped or
@@ -160,7 +162,7 @@ internal sealed class AabbTree<T> where T : class
         }
         RemoveLeaf(proxy);
         _nodes[proxy].Box = Fatten(tight, displacement);
-        _nodes[proxy].Changed = Epoch;
+        _changed[proxy] = Epoch;
         InsertLeaf(proxy);
         return true;
     }
@@ -183,19 +185,19 @@ internal sealed class AabbTree<T> where T : class
     public void NextEpoch() => Epoch++;
 
     /// <summary>The leaf's enlarged box changed in the current epoch.</summary>
-    public bool ChangedThisEpoch(int proxy) => _nodes[proxy].Changed == Epoch;
+    public bool ChangedThisEpoch(int proxy) => _changed[proxy] == Epoch;
 
     /// <summary>A leaf's shape moved by <paramref name="shift"/> (a contact push) without its leaf moving.</summary>
     public void ShiftTight(int proxy, Vector3 shift)
     {
-        ref var tight = ref _nodes[proxy].Tight;
+        ref var tight = ref _tight[proxy];
         tight = new Bounds(tight.Min + shift, tight.Max + shift);
     }
 
-    public Bounds TightBox(int proxy) => _nodes[proxy].Tight;
+    public Bounds TightBox(int proxy) => _tight[proxy];
 
     /// <summary>Whether two leaves' shape bounds overlap: the contact pass's first and cheapest test.</summary>
-    public bool TightOverlap(int a, int b) => _nodes[a].Tight.Overlaps(_nodes[b].Tight);
+    public bool TightOverlap(int a, int b) => _tight[a].Overlaps(_tight[b]);
 
     private void InsertLeaf(int leaf)
     {

@@ -29,6 +29,8 @@ public abstract class Collider : Behaviour
     [NotCopied] internal bool SeekingPairs;
     /// <summary>The contact group the collider meets other bodies in; null for a trigger.</summary>
     [NotCopied] internal ContactGroup? Group;
+    /// <summary>The collider's place among its group's members.</summary>
+    [NotCopied] internal int GroupIndex = -1;
     /// <summary>The group of this collider alone, kept for when it has no body.</summary>
     [NotCopied] internal ContactGroup? OwnGroup;
     [NotCopied] private Rigidbody? _body;

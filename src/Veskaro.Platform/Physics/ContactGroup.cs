@@ -26,6 +26,12 @@ internal sealed class ContactGroup
 
     public readonly List<Collider> Members = new(4);
 
+    /// <summary>
+    /// The members' shapes side by side (member i's at i): the contact passes read only these, and
+    /// a push moves them; the colliders' own are brought up to date at the step's last sync.
+    /// </summary>
+    public WorldShape[] Shapes = new WorldShape[4];
+
     /// <summary>The group's leaf in the contact index, -1 while it has no members.</summary>
     public int Proxy = -1;
 
@@ -38,8 +44,28 @@ internal sealed class ContactGroup
     /// <summary>The box round every member's shape as the members are now.</summary>
     public Bounds MemberBounds()
     {
-        var box = Members[0].Shape.Bounds;
-        for (int i = 1; i < Members.Count; i++) box = Bounds.Union(box, Members[i].Shape.Bounds);
+        var box = Shapes[0].Bounds;
+        for (int i = 1; i < Members.Count; i++) box = Bounds.Union(box, Shapes[i].Bounds);
         return box;
+    }
+
+    public void Add(Collider c)
+    {
+        c.GroupIndex = Members.Count;
+        Members.Add(c);
+        if (Shapes.Length < Members.Count) Array.Resize(ref Shapes, Shapes.Length * 2);
+        Shapes[c.GroupIndex] = c.Shape;
+    }
+
+    /// <summary>Takes a member out; the last one fills its place.</summary>
+    public void Remove(Collider c)
+    {
+        int at = c.GroupIndex, last = Members.Count - 1;
+        var moved = Members[last];
+        Members[at] = moved;
+        Shapes[at] = Shapes[last];
+        moved.GroupIndex = at;
+        Members.RemoveAt(last);
+        c.GroupIndex = -1;
     }
 }

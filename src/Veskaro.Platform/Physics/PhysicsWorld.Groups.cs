@@ -47,7 +47,7 @@ internal sealed partial class PhysicsWorld
             group = c.OwnGroup;
         }
         c.Group = group;
-        group.Members.Add(c);
+        group.Add(c);
         if (group.Proxy < 0) group.Proxy = GroupTree.Insert(c.Shape.Bounds, group);
         QueueGroup(group);
         FindGroupPairsLater(group);
@@ -57,7 +57,7 @@ internal sealed partial class PhysicsWorld
     {
         if (c.Group is not { } group) return;
         c.Group = null;
-        group.Members.Remove(c);
+        group.Remove(c);
         if (group.Members.Count > 0)
         {
             QueueGroup(group);
@@ -156,12 +156,12 @@ internal sealed partial class PhysicsWorld
         _groupPairs.Add(new GroupPair { Key = key, A = a, B = b, ProxyA = a.Proxy, ProxyB = b.Proxy });
     }
 
-    /// <summary>A push carried the group's body by <paramref name="shift"/>: its members' shapes go with it at once, for the contacts still to come.</summary>
+    /// <summary>A push carried the group's body by <paramref name="shift"/>: its shapes go with it at once, for the contacts still to come.</summary>
     private void ShiftGroup(ContactGroup group, Vector3 shift)
     {
         if (shift == Vector3.Zero) return;
-        var members = group.Members;
-        for (int i = 0; i < members.Count; i++) members[i].Shape = members[i].Shape.Shifted(shift);
+        var shapes = group.Shapes;
+        for (int i = 0; i < group.Members.Count; i++) shapes[i] = shapes[i].Shifted(shift);
         GroupTree.ShiftTight(group.Proxy, shift);
     }
 }

@@ -45,8 +45,9 @@ internal sealed partial class PhysicsWorld
 
         public float Visit(Collider c, float maxT)
         {
-            if (!Filter.Accepts(c)) return maxT;
+            // The shape first: most leaves a ray reaches are missed, and the filter reads further objects.
             if (RayTests.Cast(c.Shape, Origin, Dir, maxT, Inflate, out float t, out var n) != RayResult.Hit) return maxT;
+            if (!Filter.Accepts(c)) return maxT;
             if (Best is null || t < BestT || t == BestT && c.CreationOrder < Best.CreationOrder)
             {
                 Best = c;

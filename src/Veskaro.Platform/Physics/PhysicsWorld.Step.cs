@@ -135,18 +135,17 @@ internal sealed partial class PhysicsWorld
             bool dynB = rb is { IsKinematic: false, DetectCollisions: true };
             if (!dynA && !dynB) continue;
             if (ra is { DetectCollisions: false } || rb is { DetectCollisions: false }) continue;
-            var membersA = ga.Members;
-            var membersB = gb.Members;
-            for (int x = 0; x < membersA.Count; x++)
+            int countA = ga.Members.Count, countB = gb.Members.Count;
+            var shapesA = ga.Shapes;
+            var shapesB = gb.Shapes;
+            for (int x = 0; x < countA; x++)
             {
-                var a = membersA[x];
-                if (!a.Shape.Bounds.Overlaps(GroupTree.TightBox(pair.ProxyB))) continue;
-                for (int y = 0; y < membersB.Count; y++)
+                if (!shapesA[x].Bounds.Overlaps(GroupTree.TightBox(pair.ProxyB))) continue;
+                for (int y = 0; y < countB; y++)
                 {
-                    var b = membersB[y];
-                    if (!a.Shape.Bounds.Overlaps(b.Shape.Bounds)) continue;
-                    if (!LayersMeet(a.GameObject.Layer, b.GameObject.Layer)) continue;
-                    if (!Penetration.Compute(a.Shape, b.Shape, out var n, out float depth)) continue;
+                    if (!shapesA[x].Bounds.Overlaps(shapesB[y].Bounds)) continue;
+                    if (!LayersMeet(ga.Members[x].GameObject.Layer, gb.Members[y].GameObject.Layer)) continue;
+                    if (!Penetration.Compute(shapesA[x], shapesB[y], out var n, out float depth)) continue;
                     float push = depth - Slop;
                     if (push <= 0f) continue;
                     if (dynA && dynB)

@@ -172,7 +172,11 @@ internal sealed partial class PhysicsWorld : EngineSystem
             FindPairsLater(c);
             if (c.TriggerProxy >= 0) TriggerTree.MoveExact(c.TriggerProxy, Tree.FatBox(c.Proxy));
         }
-        if (c.Group is { } group) QueueGroup(group);
+        if (c.Group is { } group)
+        {
+            group.Shapes[c.GroupIndex] = c.Shape;
+            QueueGroup(group);
+        }
     }
 
     // ---------------- bodies ----------------

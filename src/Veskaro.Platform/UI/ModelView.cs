@@ -116,7 +116,10 @@ public sealed class ModelView : UiBehaviour
         float halfV = Math.Clamp(FieldOfView, 5f, 120f) * 0.5f * EulerMath.Deg2Rad;
         float halfH = MathF.Atan(MathF.Tan(halfV) * aspect);
         float fill = Math.Clamp(Fill, 0.1f, 1f);
-        float distance = MathF.Max(_radiusAround / MathF.Sin(halfH), _halfHeight / MathF.Tan(halfV) + _radiusAround) / fill;
+        // The near side of the sweep comes closest to the camera: a full turn brings the farthest reach
+        // round to the front, a sway only as much of it as its angle does.
+        float nearest = Swing is > 0f and < 90f ? _radiusAround * MathF.Sin(Swing * EulerMath.Deg2Rad) : _radiusAround;
+        float distance = MathF.Max(_radiusAround / MathF.Sin(halfH), _halfHeight / MathF.Tan(halfV) + nearest) / fill;
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, Pitch * EulerMath.Deg2Rad);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         var eye = centre - forward * distance;

@@ -72,6 +72,72 @@ public sealed class SpatialIndexTests
         Assert.True(world.Tree.Height <= 24, $"tree height {world.Tree.Height} for {world.Tree.LeafCount} leaves");
     }
 
+    [Fact]
+    public void Colliders_under_moving_parents_are_found_where_they_are_after_every_move_and_re_parenting()
+    {
+        using var host = Boot();
+        var random = new Random(4);
+        float R(float min, float max) => min + (float)random.NextDouble() * (max - min);
+        Vector3 P(float extent) => new(R(-extent, extent), R(-extent, extent), R(-extent, extent));
+
+        // Roots with bare children beside the collider-holding ones, and colliders two levels down.
+        var roots = new List<Transform>();
+        var parts = new List<Collider>();
+        for (int i = 0; i < 60; i++)
+        {
+            var root = new GameObject("root" + i).Transform;
+            root.Position = P(50f);
+            roots.Add(root);
+            new GameObject("bare", root);
+            var mid = new GameObject("mid", root).Transform;
+            mid.LocalPosition = P(2f);
+            for (int k = 0; k < 3; k++)
+            {
+                var part = new GameObject($"part{i}.{k}", k == 0 ? root : mid);
+                part.Transform.LocalPosition = P(3f);
+                Collider c = k == 1 ? part.AddComponent<BoxCollider>() : part.AddComponent<SphereCollider>();
+                parts.Add(c);
+            }
+        }
+        var world = WorldPhysics.Current;
+
+        for (int round = 0; round < 6; round++)
+        {
+            foreach (var root in roots.Where((_, i) => i % 3 != round % 3))
+            {
+                root.Position += P(6f);
+                root.Rotation = Quaternion.Normalize(new Quaternion(P(1), 1f));
+            }
+            // Some parts change parents (keeping their place or not), some leave every parent.
+            foreach (var c in parts.Where((_, i) => i % 9 == round))
+            {
+                var to = round % 2 == 0 ? roots[random.Next(roots.Count)] : null;
+                c.Transform.SetParent(to, keepWorld: random.Next(2) == 0);
+            }
+            host.Step();
+            world.Tree.Validate();
+
+            for (int q = 0; q < 100; q++)
+            {
+                var origin = P(70f);
+                var dir = Vector3.Normalize(P(1f) + new Vector3(1e-3f));
+                // The shapes computed afresh from the transforms, not as the index keeps them.
+                float? expected = null;
+                foreach (var c in parts)
+                    if (RayTests.Cast(c.ComputeShape(), origin, dir, 150f, 0f, out float t, out _) == RayResult.Hit && (expected is null || t < expected)) expected = t;
+                bool hit = WorldPhysics.Raycast(origin, dir, out var info, 150f);
+                Assert.Equal(expected is not null, hit);
+                if (hit) Assert.Equal(expected!.Value, info.Distance, 3);
+
+                var center = P(60f);
+                float radius = R(1f, 12f);
+                var naive = parts.Where(c => Vector3.Distance(ShapeDistance.ClosestPoint(c.ComputeShape(), center), center) <= radius + 1e-4f)
+                    .OrderBy(c => c.CreationOrder).Select(c => c.Name).ToArray();
+                Assert.Equal(naive, WorldPhysics.OverlapSphere(center, radius).Select(c => c.Name).ToArray());
+            }
+        }
+    }
+
     private static (float Distance, Collider Collider)? NaiveRaycast(IEnumerable<Collider> all, Vector3 origin, Vector3 dir, float max, int mask, QueryTriggerInteraction q)
     {
         (float, Collider)? best = null;
