@@ -82,23 +82,25 @@ public class FrameDrawBenchmarks
         {
             options.StartScene = SceneCatalog.Development;
         }
+        // The set-up runs frames of a fixed length, so every process builds the same crowd in the same
+        // places whatever the machine's load: the bare loop and the backend then draw the same scene.
         _session = DesktopSession.Start(new VeskaroGame(), options, Array.Empty<Veskaro.Platform.Engine.ILogSink>(), unthrottled: true, Console.Error)
             ?? throw new InvalidOperationException("The window could not be opened.");
-        for (int i = 0; i < 10; i++) _session.RunFrame();
+        for (int i = 0; i < 10; i++) _session.Host.Step();
         if (Scene == Survival)
         {
             MissionTextTyping.instance!.ok();
-            for (int i = 0; i < 5; i++) _session.RunFrame();
+            for (int i = 0; i < 5; i++) _session.Host.Step();
             SurvivalCrowd.Surround(100);
             var player = GamePlay.instance!.player!.GetComponent<DamageManager>()!;
             for (int i = 0; i < 120; i++)
             {
                 player.hp = 1_000_000;
-                _session.RunFrame();
+                _session.Host.Step();
             }
         }
         QualitySettings.SetQualityLevel(Quality);
-        for (int i = 0; i < 10; i++) _session.RunFrame();
+        for (int i = 0; i < 10; i++) _session.Host.Step();
         if (QualitySettings.GetQualityLevel() != Quality) throw new InvalidOperationException("The scene changed the quality level.");
         if (_session.Window.Multisampled != QualitySettings.LevelAntiAliasing(Quality) > 0)
             throw new InvalidOperationException($"The window did not open with quality {Quality}'s multisampling.");
