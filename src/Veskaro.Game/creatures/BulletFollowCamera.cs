@@ -23,31 +23,4 @@ public class BulletFollowCamera : ActionCamera
     };
 
     protected override bool IsTimeHeld() => GamePlay.instance?.IsPause == true;
-
-    // The rifle's controls this camera put away for a ride, to bring back with the player's view.
-    [NotCopied] private GameObject? _hidControls;
-
-    public override void Awake()
-    {
-        base.Awake();
-        Released += GiveControlsBack;
-    }
-
-    public override void LateUpdate()
-    {
-        base.LateUpdate();
-        // The ride shows the shot alone. Checked every frame: a ridden bullet gives the interface back when
-        // it lands, while this camera still frames the hit.
-        if (InAction && GamePlay.instance?.cfPanel is { ActiveSelf: true } controls)
-        {
-            controls.SetActive(false);
-            _hidControls = controls;
-        }
-    }
-
-    private void GiveControlsBack()
-    {
-        if (_hidControls is { } controls && IsAlive(controls)) controls.SetActive(true);
-        _hidControls = null;
-    }
 }

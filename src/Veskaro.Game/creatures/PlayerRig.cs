@@ -59,6 +59,7 @@ public static class PlayerRig
         view.FarClipPlane = 1500f;
         var shot = go.AddComponent<BulletFollowCamera>();
         shot.SlowTime = 2.5f;
+        go.AddComponent<RifleControlsAway>();
         return shot;
     }
 }

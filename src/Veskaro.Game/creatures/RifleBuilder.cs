@@ -3,6 +3,7 @@ using System.Numerics;
 using Veskaro.Game.world.effects;
 using Veskaro.Platform.Animation;
 using Veskaro.Platform.Audio;
+using Veskaro.Platform.Effects;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.Shooting;
@@ -118,6 +119,7 @@ public static class RifleBuilder
         cam.AddComponent<Animator>();
         cam.AddComponent<BulletCamera>();
         cam.AddComponent<AudioSource>().PlayOnAwake = false;
+        cam.AddComponent<RifleControlsAway>();
         cam.SetActive(false);
         bullet.cam = cam;
         return template;
@@ -135,13 +137,32 @@ public static class RifleBuilder
     /// <summary>The sea's colliders carry this tag, so a miss into it throws up spray.</summary>
     public const string WaterTag = Tags.Water;
 
+    // A short burst of soft, additive glows thrown forward from the barrel: it reads as fire and smoke-free
+    // light rather than as a solid shape.
     private static GameObject MuzzleFlash()
     {
         var flash = GameObject.CreateTemplate("MuzzleFlash");
-        var renderer = flash.AddComponent<MeshRenderer>();
-        var colour = new Color(1f, 0.8f, 0.4f, 0.9f);
-        renderer.Mesh = new MeshBuilder().Paint(colour).Place(new Vector3(0, 0, 0.08f), new Vector3(90, 0, 0)).Cone(0.06f, 0.2f, 8).ToMesh("Flash");
-        renderer.Material = new Material("Flash") { Lit = false, Transparent = true, Emissive = colour };
+        // The flash is put a little ahead of the muzzle point; the glows start right at the barrel's end.
+        var emitter = new GameObject("Glow", flash.Transform);
+        emitter.Transform.LocalPosition = new Vector3(0f, 0f, -0.32f);
+        var glow = emitter.AddComponent<ParticleSystem>();
+        glow.Looping = false;
+        glow.PlayOnAwake = true;
+        glow.Duration = 0.1f;
+        glow.EmissionRate = 0f;
+        glow.Bursts.Add(new ParticleBurst(0f, 9));
+        glow.StartLifetime = new FloatRange(0.05f, 0.1f);
+        glow.StartSpeed = new FloatRange(0.4f, 2.2f);
+        glow.StartSize = new FloatRange(0.04f, 0.13f);
+        glow.Shape = ParticleShape.Cone;
+        glow.ShapeRadius = 0.01f;
+        glow.ShapeAngle = 14f;
+        glow.StartColor = new Color(1f, 0.86f, 0.5f, 0.95f);
+        glow.StartColorAlt = new Color(1f, 0.62f, 0.25f, 0.85f);
+        glow.SizeOverLifetime = Curve.Linear(1f, 1.8f);
+        glow.ColorOverLifetime = Gradient.FadeOut(0.3f);
+        glow.Additive = true;
+        glow.MaxParticles = 16;
         return flash;
     }
 }

@@ -19,10 +19,16 @@ public sealed partial class SharkAI
         allowDir = true;
     }
 
-    /// <summary>One bite, then <see cref="attackDelay"/> seconds before the next may start.</summary>
-    public IEnumerator attack()
+    /// <summary>
+    /// One bite, then <see cref="attackDelay"/> seconds before the next may start. A wait of its own
+    /// rather than a routine: a crowd bites every few frames, and a routine is a new object each time.
+    /// </summary>
+    public void Bite()
     {
         canattack = false;
+        _biteCooling = true;
+        _biteFrame = Time.FrameCount;
+        _biteReadyAt = Time.GameTime + attackDelay;
         PlayAttack();
         if (HasTarget) DamageTarget(attackDamage);
         // The edge cue keeps pointing at a biter until the player has it in view or it stops.
@@ -32,8 +38,21 @@ public sealed partial class SharkAI
             game.threatUntil = Time.GameTime + attackDelay + 0.5f;
         }
         PlayBiteSound();
-        yield return new WaitForSeconds(attackDelay);
-        canattack = true;
+    }
+
+    [NotCopied] private bool _biteCooling;
+    [NotCopied] private int _biteFrame;
+    [NotCopied] private float _biteReadyAt;
+
+    // Runs after the frame's rules, where a routine's wait would have ended: the bite is ready again
+    // in the first later frame its time is up, and the next bite comes in the frame after that.
+    private void EndBiteWait()
+    {
+        if (_biteCooling && Time.FrameCount > _biteFrame && Time.GameTime >= _biteReadyAt)
+        {
+            _biteCooling = false;
+            canattack = true;
+        }
     }
 
     /// <summary>The leap: nose up, level off, nose down, and the shark is gone 4 s later.</summary>

@@ -97,6 +97,12 @@ public sealed partial class SharkAI : Behaviour
 
     public override void Update()
     {
+        Rules();
+        EndBiteWait();
+    }
+
+    private void Rules()
+    {
         Smooth();
 
         if (Time.GameTime > next && !HasTarget && attacker)
@@ -140,7 +146,7 @@ public sealed partial class SharkAI : Behaviour
 
         if (dist < attackDistance && canattack)
         {
-            StartCoroutine(attack());
+            Bite();
             isAttacking = true;
             SetKinematic(true);
         }

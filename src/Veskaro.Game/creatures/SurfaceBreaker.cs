@@ -58,7 +58,7 @@ public sealed class SurfaceBreaker : Behaviour
         {
             _lastSprayAt = Time.GameTime;
             var at = new Vector3(centre.X, sea, centre.Z);
-            if (spray is not null) SeaEffects.Play(spray, at);
+            if (spray is not null) SeaEffects.Throw(spray, at);
             PlayAt(SeaSounds.BigSplash, at, 0.9f);
         }
 

@@ -15,7 +15,7 @@ namespace Veskaro.Game.gameplay;
 public sealed class LeadHint : Behaviour
 {
     public const string ShownKey = "LeadHintShown";
-    public const string Message = "Lead a moving target: aim ahead of it, more the farther it is";
+    public const string Message = "Lead a moving target: aim ahead of where it swims";
 
     /// <summary>Real seconds the hint stays up.</summary>
     public const float ShowSeconds = 5f;

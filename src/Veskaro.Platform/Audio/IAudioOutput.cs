@@ -21,9 +21,17 @@ public interface IAudioOutput
 
 public sealed class SilentAudioOutput : IAudioOutput
 {
+    /// <summary>How many of the latest sounds <see cref="Played"/> keeps.</summary>
+    public const int Remembered = 1024;
+
+    /// <summary>The sounds played, oldest first: the latest <see cref="Remembered"/> of them, so a long headless run neither grows nor allocates.</summary>
     public List<(string Clip, float Volume)> Played { get; } = new();
 
-    public void Play(AudioClip clip, float volume, float pan, float pitch) => Played.Add((clip.Name, volume));
+    public void Play(AudioClip clip, float volume, float pan, float pitch)
+    {
+        if (Played.Count >= Remembered) Played.RemoveRange(0, Remembered / 2);
+        Played.Add((clip.Name, volume));
+    }
 
     public void SetLoop(int channel, AudioClip? clip, float volume) { }
 

@@ -218,36 +218,55 @@ internal sealed partial class World
         var parent = go.Transform.Parent;
         bool shouldBeActive = go.ActiveSelf && (parent is null || parent.GameObject.ActiveInHierarchy);
         if (shouldBeActive == go.ActiveInHierarchy) return;
-        var changed = new List<GameObject>();
-        SetFlags(go, shouldBeActive, changed);
-        if (Building || _deferDepth > 0)
+        // Lists kept for reuse (a callback below may switch other objects, so one per depth):
+        // objects are shown and hidden every few frames in play, and that must not allocate.
+        var changed = _activationLists.Count > 0 ? _activationLists.Pop() : new List<GameObject>();
+        var components = _componentLists.Count > 0 ? _componentLists.Pop() : new List<Component>();
+        try
         {
-            // New objects wake after the build anyway; ones that were already alive must hear of the change too.
-            foreach (var obj in changed)
-                foreach (var c in obj.ComponentList)
-                    if (c is Behaviour b && !_deferred.Contains(b)) _toSettle.Add(b);
-            return;
-        }
-        foreach (var obj in changed)
-        {
-            if (obj.IsDestroyed) continue;
-            foreach (var c in obj.ComponentList.ToArray())
+            SetFlags(go, shouldBeActive, changed);
+            if (Building || _deferDepth > 0)
             {
-                if (c is not Behaviour b || b.ComponentDestroyed) continue;
-                if (shouldBeActive)
+                // New objects wake after the build anyway; ones that were already alive must hear of the change too.
+                foreach (var obj in changed)
+                    foreach (var c in obj.ComponentList)
+                        if (c is Behaviour b && !_deferred.Contains(b)) _toSettle.Add(b);
+                return;
+            }
+            foreach (var obj in changed)
+            {
+                if (obj.IsDestroyed) continue;
+                // A copy: a callback may add or remove components.
+                components.Clear();
+                components.AddRange(obj.ComponentList);
+                foreach (var c in components)
                 {
-                    if (!obj.ActiveInHierarchy) break; // an Awake turned it off again
-                    WakeAndEnable(b);
-                    if (b.StageValue == LifeStage.Disabled && b.Enabled && obj.ActiveInHierarchy) CallEnable(b);
-                }
-                else
-                {
-                    b.SchedulerValue?.StopAllRoutines();
-                    if (b.StageValue is LifeStage.Enabled or LifeStage.Started) CallDisable(b);
+                    if (c is not Behaviour b || b.ComponentDestroyed) continue;
+                    if (shouldBeActive)
+                    {
+                        if (!obj.ActiveInHierarchy) break; // an Awake turned it off again
+                        WakeAndEnable(b);
+                        if (b.StageValue == LifeStage.Disabled && b.Enabled && obj.ActiveInHierarchy) CallEnable(b);
+                    }
+                    else
+                    {
+                        b.SchedulerValue?.StopAllRoutines();
+                        if (b.StageValue is LifeStage.Enabled or LifeStage.Started) CallDisable(b);
+                    }
                 }
             }
         }
+        finally
+        {
+            changed.Clear();
+            components.Clear();
+            _activationLists.Push(changed);
+            _componentLists.Push(components);
+        }
     }
+
+    private readonly Stack<List<GameObject>> _activationLists = new();
+    private readonly Stack<List<Component>> _componentLists = new();
 
     private static void SetFlags(GameObject go, bool active, List<GameObject> changed)
     {

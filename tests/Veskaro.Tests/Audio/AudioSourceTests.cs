@@ -134,4 +134,18 @@ public sealed class AudioSourceTests
         AudioListener.Volume = -1f;
         Assert.Equal(0f, AudioListener.Volume);
     }
+
+    [Fact]
+    public void The_silent_output_keeps_the_latest_sounds_and_forgets_the_oldest_beyond_its_limit()
+    {
+        var silent = new SilentAudioOutput();
+        var clips = Enumerable.Range(0, 3).Select(i => new AudioClip("c" + i, new float[4])).ToArray();
+        int total = SilentAudioOutput.Remembered * 3 + 7;
+        for (int i = 0; i < total; i++) silent.Play(clips[i % 3], i, 0f, 1f);
+
+        Assert.InRange(silent.Played.Count, SilentAudioOutput.Remembered / 2, SilentAudioOutput.Remembered);
+        // Oldest first, and the last one played is the last kept.
+        Assert.Equal(("c" + (total - 1) % 3, total - 1f), silent.Played[^1]);
+        Assert.True(silent.Played.Zip(silent.Played.Skip(1)).All(p => p.Second.Volume == p.First.Volume + 1f));
+    }
 }

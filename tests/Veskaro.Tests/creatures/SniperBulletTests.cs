@@ -162,6 +162,35 @@ public sealed class SniperBulletTests : IDisposable
     }
 
     [Fact]
+    public void The_rifles_controls_stay_away_while_the_bullet_camera_holds_on_the_hit_and_come_back_after()
+    {
+        GameObject controls = null!;
+        var s = Build(40f, x =>
+        {
+            controls = new GameObject("Controls");
+            x.Play.cfPanel = controls;
+            x.Play.player = new GameObject("Player") { Tag = "Player" };
+            x.BulletTemplate.Transform.Find("BulletCam")!.GameObject.AddComponent<RifleControlsAway>();
+        });
+        using var host = s.Host;
+        var bullet = Fire(s);
+        host.Step(1);
+        Assert.True(bullet.bulletCam);
+        Assert.True(host.RunUntil(() => bullet.IsDestroyed, 5));
+
+        // The HUD is back as the bullet lands, the camera still frames the hit: the controls are not drawn over it.
+        var holder = GameObject.Find("BulletCamHolder")!;
+        Assert.True(s.Hud.ActiveSelf);
+        while (!holder.IsDestroyed)
+        {
+            Assert.False(controls.ActiveSelf);
+            host.Step(1);
+        }
+        host.Step(1);
+        Assert.True(controls.ActiveSelf);
+    }
+
+    [Fact]
     public void ARiddenBulletWhoseSharkGetsAwayGivesTheViewBack()
     {
         var s = Build(80f);

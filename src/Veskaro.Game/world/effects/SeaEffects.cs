@@ -97,6 +97,36 @@ public static class SeaEffects
         return trail;
     }
 
+    // Bursts lent out by Throw and back when done, by template: bodies break the surface every few
+    // frames in a crowd, and a fresh copy each time is a lot of garbage.
+    private static readonly Dictionary<GameObject, Stack<WaterBurst>> Pools = new();
+
+    /// <summary>
+    /// Plays a one-shot burst (a template with its burst on the root) at a point, facing up, from a
+    /// pool: nobody may keep or destroy what this plays; it goes back to the pool when its drops are gone.
+    /// </summary>
+    public static void Throw(GameObject effect, Vector3 position)
+    {
+        if (!Pools.TryGetValue(effect, out var pool)) Pools[effect] = pool = new Stack<WaterBurst>();
+        while (pool.Count > 0)
+        {
+            var burst = pool.Pop();
+            if (burst.IsDestroyed) continue;
+            burst.Transform.SetPositionAndRotation(position, Quaternion.Identity);
+            burst.GameObject.SetActive(true);
+            burst.Launch();
+            return;
+        }
+        var copy = Play(effect, position);
+        if (copy.GetComponent<WaterBurst>() is { } first) first.PoolTemplate = effect;
+    }
+
+    internal static void Return(WaterBurst burst)
+    {
+        burst.GameObject.SetActive(false);
+        if (burst.PoolTemplate is { } template && Pools.TryGetValue(template, out var pool)) pool.Push(burst);
+    }
+
     /// <summary>Copies an effect at a point, facing up.</summary>
     public static GameObject Play(GameObject effect, Vector3 position) =>
         EngineObject.Instantiate(effect, position, Quaternion.Identity);
@@ -123,5 +153,6 @@ public static class SeaEffects
     internal static void Reset()
     {
         _splash = _blood = _spray = _bloodPool = null;
+        Pools.Clear();
     }
 }

@@ -48,6 +48,8 @@ public sealed class WaterBurst : Behaviour
     // Drops handed to the sprites as last built: an empty burst (a wake between cuts) is not rebuilt.
     [NotCopied] private int _built = -1;
     [NotCopied] private float _owed;
+    /// <summary>The template of the pool that lent this burst (see <see cref="SeaEffects.Throw"/>): when done it goes back there.</summary>
+    [NotCopied] internal GameObject? PoolTemplate;
 
     public override void Awake()
     {
@@ -59,8 +61,13 @@ public sealed class WaterBurst : Behaviour
         _sprites = GetComponent<ParticleSystem>();
     }
 
-    public override void Start()
+    public override void Start() => Launch();
+
+    /// <summary>Throws the burst's drops, afresh: at the start, and each time a pool lends the burst again.</summary>
+    internal void Launch()
     {
+        _alive = 0;
+        _owed = 0f;
         for (int i = 0; i < burst; i++) Emit();
         Rebuild();
     }
@@ -117,7 +124,9 @@ public sealed class WaterBurst : Behaviour
             _velocity[i] = v;
         }
         Rebuild();
-        if (destroyWhenDone && _alive == 0 && !emitting) Destroy(GameObject);
+        if (!destroyWhenDone || _alive > 0 || emitting) return;
+        if (PoolTemplate is not null) SeaEffects.Return(this);
+        else Destroy(GameObject);
     }
 
     public int Alive => _alive;
