@@ -22,9 +22,9 @@ namespace Veskaro.Bench.Rendering;
 /// scene of the game, Survival with 100 sharks around the post; and the UI gallery, a screen of some
 /// 350 drawing commands. Each at the low and the high quality level, the window opened as it opens for
 /// a player at that level. The bare loop draws every mesh part with its own DrawMesh call (the backend
-/// instances repeated ones) and, at a render scale below 1, into a render texture of the same size
-/// that it stretches over the window as the backend does. Needs a display: run under xvfb-run for
-/// software OpenGL.
+/// instances repeated ones) and the frame's particles through the same quad loop; at a render scale
+/// below 1 it draws the world into a render texture of the same size and stretches it over the window
+/// as the backend does. Needs a display: run under xvfb-run for software OpenGL.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameDrawBenchmarks
@@ -48,6 +48,9 @@ public class FrameDrawBenchmarks
     private float _time;
     private Raylib_cs.Color _clear;
     private BareOverlay _overlay = null!;
+    private ParticleDrawer _particles = null!;
+    private Quaternion _cameraRotation;
+    private int _particleCount;
     private RenderTexture2D _target;
     private bool _scaled;
 
@@ -79,23 +82,25 @@ public class FrameDrawBenchmarks
         {
             options.StartScene = SceneCatalog.Development;
         }
+        // The set-up runs frames of a fixed length, so every process builds the same crowd in the same
+        // places whatever the machine's load: the bare loop and the backend then draw the same scene.
         _session = DesktopSession.Start(new VeskaroGame(), options, Array.Empty<Veskaro.Platform.Engine.ILogSink>(), unthrottled: true, Console.Error)
             ?? throw new InvalidOperationException("The window could not be opened.");
-        for (int i = 0; i < 10; i++) _session.RunFrame();
+        for (int i = 0; i < 10; i++) _session.Host.Step();
         if (Scene == Survival)
         {
             MissionTextTyping.instance!.ok();
-            for (int i = 0; i < 5; i++) _session.RunFrame();
+            for (int i = 0; i < 5; i++) _session.Host.Step();
             SurvivalCrowd.Surround(100);
             var player = GamePlay.instance!.player!.GetComponent<DamageManager>()!;
             for (int i = 0; i < 120; i++)
             {
                 player.hp = 1_000_000;
-                _session.RunFrame();
+                _session.Host.Step();
             }
         }
         QualitySettings.SetQualityLevel(Quality);
-        for (int i = 0; i < 10; i++) _session.RunFrame();
+        for (int i = 0; i < 10; i++) _session.Host.Step();
         if (QualitySettings.GetQualityLevel() != Quality) throw new InvalidOperationException("The scene changed the quality level.");
         if (_session.Window.Multisampled != QualitySettings.LevelAntiAliasing(Quality) > 0)
             throw new InvalidOperationException($"The window did not open with quality {Quality}'s multisampling.");
@@ -122,6 +127,11 @@ public class FrameDrawBenchmarks
         _clear = RaylibConvert.Color(frame.SkyHorizonColor.WithAlpha(1f));
         OverlayCommands = frame.Overlay.Count;
         _overlay = new BareOverlay(frame.Overlay, _session.Renderer.Fonts);
+        // The particles stay as the last frame left them (no engine frames run in the bare loop); the
+        // backend's particle loop is itself a plain run of raylib's batched quads, so it draws them here too.
+        _particles = scene.Particles;
+        _cameraRotation = frame.CameraRotation;
+        foreach (var system in Veskaro.Platform.Effects.ParticleSystem.Active) _particleCount += system.Particles.Length;
         // At a render scale below 1 the backend draws the world into a smaller texture and stretches it;
         // the bare loop does the same with raylib's own render texture.
         _scaled = QualitySettings.RenderScale < 0.999f;
@@ -131,7 +141,7 @@ public class FrameDrawBenchmarks
             Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         }
         var instanced = scene.Instanced;
-        Console.WriteLine($"// {Scene}, quality {Quality}: {_draws.Length} mesh draws ({instanced.Items} of them instanced in {instanced.Calls} calls), {OverlayCommands} overlay commands, render scale {QualitySettings.RenderScale:0.00}");
+        Console.WriteLine($"// {Scene}, quality {Quality}: {_draws.Length} mesh draws ({instanced.Items} of them instanced in {instanced.Calls} calls), {_particleCount} particles, {OverlayCommands} overlay commands, render scale {QualitySettings.RenderScale:0.00}");
     }
 
     [GlobalCleanup]
@@ -176,6 +186,7 @@ public class FrameDrawBenchmarks
             Raylib.BeginShaderMode(_sky.Shader);
             Raylib.DrawRectangle(0, 0, 1280, 720, Raylib_cs.Color.White);
             Raylib.EndShaderMode();
+            _particles.Draw(_cameraRotation);
             Raylib.EndMode3D();
             if (_scaled)
             {

@@ -50,9 +50,7 @@ internal sealed class OverlayDrawer
                     Raylib.DrawRing(c.Position, c.Size.Y, c.Size.X, c.StartAngle - 90f, c.EndAngle - 90f, 0, Color(c.Color));
                     break;
                 case Draw2DKind.Triangle: Triangle(c); break;
-                case Draw2DKind.Line:
-                    Raylib.DrawLineEx(c.Position, c.B, Math.Max(1f, c.Thickness), Color(c.Color));
-                    break;
+                case Draw2DKind.Line: Line(c); break;
                 case Draw2DKind.Text: Text(c); break;
                 case Draw2DKind.PushClip: PushClip(c); break;
                 case Draw2DKind.PopClip: PopClip(); break;
@@ -88,15 +86,31 @@ internal sealed class OverlayDrawer
         Raylib.DrawRectangleRoundedLinesEx(inner, MathF.Min(1f, 2f * radius / shortest), 0, t, Color(c.Color));
     }
 
-    private static void Triangle(in Draw2DCommand c)
+    private static void Triangle(in Draw2DCommand c) => Triangle(c.Position, c.B, c.C, Color(c.Color));
+
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 d, Raylib_cs.Color color)
     {
-        var a = c.Position;
-        var b = c.B;
-        var d = c.C;
         // Raylib fills only triangles wound counter-clockwise on screen (y down): cross < 0.
         float cross = (b.X - a.X) * (d.Y - a.Y) - (b.Y - a.Y) * (d.X - a.X);
         if (cross > 0f) (b, d) = (d, b);
-        Raylib.DrawTriangle(a, b, d, Color(c.Color));
+        Raylib.DrawTriangle(a, b, d, color);
+    }
+
+    /// <summary>
+    /// A thick line as the quad raylib's own thick line covers, in two triangles: raylib draws those in
+    /// the batch's quad mode with the shapes' texture, where its line would switch the batch to
+    /// triangles and back.
+    /// </summary>
+    private static void Line(in Draw2DCommand c)
+    {
+        var start = c.Position;
+        var along = c.B - start;
+        float length = along.Length();
+        if (length <= 0f) return;
+        var half = new Vector2(-along.Y, along.X) * (Math.Max(1f, c.Thickness) / (2f * length));
+        var color = Color(c.Color);
+        Triangle(start - half, start + half, c.B - half, color);
+        Triangle(c.B - half, start + half, c.B + half, color);
     }
 
     private void Text(in Draw2DCommand c)

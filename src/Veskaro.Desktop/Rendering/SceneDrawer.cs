@@ -50,6 +50,9 @@ internal sealed class SceneDrawer : IDisposable
 
     public MeshCache Meshes => _meshes;
 
+    /// <summary>The particle loop, for the drawing benchmark's bare loop.</summary>
+    internal ParticleDrawer Particles => _particles;
+
     /// <summary>The instanced path, for its counts in the last frame.</summary>
     internal InstancedDrawer Instanced => _instanced;
 
@@ -100,7 +103,7 @@ internal sealed class SceneDrawer : IDisposable
         _particles.Draw(frame.CameraRotation);
 
         Raylib.EndMode3D();
-        if (frame.Underwater) Raylib.DrawRectangle(0, 0, frame.Width, frame.Height, RaylibConvert.Color(frame.UnderwaterTint));
+        if (frame.Underwater) Raylib.DrawRectangle(0, 0, Cover(frame.Width, pixels.X), Cover(frame.Height, pixels.Y), RaylibConvert.Color(frame.UnderwaterTint));
     }
 
     /// <summary>
@@ -219,6 +222,12 @@ internal sealed class SceneDrawer : IDisposable
         _water.Set(_foamAmount, Math.Clamp(w.Foam, 0f, 1f));
     }
 
+    /// <summary>
+    /// How far a full-screen rectangle must reach: the window's 2D units are screen points, a texture's
+    /// are its pixels, which on a high-density screen can be more than the window's points.
+    /// </summary>
+    private static int Cover(int screen, float pixels) => Math.Max(screen, (int)MathF.Ceiling(pixels));
+
     private void DrawSky(RenderFrame frame, float tanHalfFov, float aspect, Vector2 pixels)
     {
         var rotation = frame.CameraRotation;
@@ -228,7 +237,7 @@ internal sealed class SceneDrawer : IDisposable
         _sky.Set(_skyUp, Vector3.Transform(Vector3.UnitY, rotation) * tanHalfFov);
         _sky.Set(_skyForward, Vector3.Transform(Vector3.UnitZ, rotation));
         Raylib.BeginShaderMode(_sky.Shader);
-        Raylib.DrawRectangle(0, 0, frame.Width, frame.Height, Raylib_cs.Color.White);
+        Raylib.DrawRectangle(0, 0, Cover(frame.Width, pixels.X), Cover(frame.Height, pixels.Y), Raylib_cs.Color.White);
         Raylib.EndShaderMode();
     }
 

@@ -57,6 +57,17 @@ public sealed class AdRetry
         return true;
     }
 
+    /// <summary>
+    /// A failed load of a banner or an interstitial: its next try is set, and when it begins a run the
+    /// failure's text is logged, with one line saying the loads are asked again.
+    /// </summary>
+    public void Report(object? ad, AdFailedToLoadEventArgs args)
+    {
+        if (!Failed(ad, Time.RealtimeSinceStartup)) return;
+        Log.Info("HandleFailedToReceiveAd event received with message: " + args);
+        Log.Info(Notice);
+    }
+
     /// <summary>An ad filled: its slot starts again from the first delay, and the next failure is logged.</summary>
     public void Loaded(object? ad)
     {

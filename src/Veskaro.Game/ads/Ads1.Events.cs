@@ -24,12 +24,7 @@ public sealed partial class Ads1
     }
 
     /// <summary>The first failure of a run is logged, with one line saying the loads are asked again; the rest are quiet.</summary>
-    public void HandleFailedToReceiveAd(object? sender, AdFailedToLoadEventArgs args)
-    {
-        if (!_retry.Failed(sender, Time.RealtimeSinceStartup)) return;
-        Log.Info("HandleFailedToReceiveAd event received with message: " + args);
-        Log.Info(AdRetry.Notice);
-    }
+    public void HandleFailedToReceiveAd(object? sender, AdFailedToLoadEventArgs args) => _retry.Report(sender, args);
 
     /// <summary>A rewarded video that fails to load is asked again later; nothing is logged for it.</summary>
     public void HandleRewardedAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args) =>

@@ -62,12 +62,7 @@ public sealed class Largebanner : Behaviour
     }
 
     /// <summary>Logged only when it begins a run of failed loads (see <see cref="AdRetry"/>).</summary>
-    public void HandleAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args)
-    {
-        if (!_retry.Failed(sender, Time.RealtimeSinceStartup)) return;
-        Log.Info("HandleFailedToReceiveAd event received with message: " + args);
-        Log.Info(AdRetry.Notice);
-    }
+    public void HandleAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args) => _retry.Report(sender, args);
 
     public void HandleAdOpened(object? sender, EventArgs args) => Log.Info("HandleAdOpened event received");
 

@@ -43,7 +43,7 @@ public static class SeaCreatures
 
     // Hunter's creatures are game to be shot down one after another with the first rifle (30 a round,
     // double on the head, half on the tail): a barracuda takes two body hits, a hammerhead four and
-    // an orca, the big prize, seven. Tougher, a newcomer's first kill took longer than the next
+    // an orca, the big prize, seven. With more, a newcomer's first kill took longer than the next
     // creature's swim to the post.
 
     /// <summary>Broad-headed and steady: four body hits.</summary>

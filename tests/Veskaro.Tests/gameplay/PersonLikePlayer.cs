@@ -35,6 +35,9 @@ internal sealed class PersonLikePlayer
     /// <summary>Beyond this the player zooms in before shooting.</summary>
     public const float ZoomBeyond = 12f;
 
+    /// <summary>Seconds a full-screen ad is watched before closing it (its close button shows after two).</summary>
+    public const float AdCloseSeconds = 2.5f;
+
     /// <summary>Seconds spent on a panel between rounds before pressing on.</summary>
     public const float PanelReadSeconds = 1f;
 
@@ -50,6 +53,7 @@ internal sealed class PersonLikePlayer
     private float _nextShot;
     private float _scanDirection = 1f;
     private float? _panelSeen;
+    private float? _adSeen;
     /// <summary>Trigger pulls so far.</summary>
     public int Shots { get; private set; }
 
@@ -81,6 +85,14 @@ internal sealed class PersonLikePlayer
         var look = play?.player?.GetComponent<FPSController>();
         var gun = play?.player?.GetComponent<WeaponHandler>()?.CurrentGun;
         var eye = Camera.Main;
+        // A full-screen ad: wait for its close button, then close it, as a person would.
+        if (_host.Ads.FullScreenAdOnScreen)
+        {
+            _adSeen ??= Time.RealtimeSinceStartup;
+            if (Time.RealtimeSinceStartup - _adSeen >= AdCloseSeconds) input.Press(Veskaro.Platform.Input.Key.Escape);
+            return;
+        }
+        _adSeen = null;
         // A round of the hunt is over: read the panel, then carry on.
         if (play?.HuntingComplete is { ActiveInHierarchy: true })
         {

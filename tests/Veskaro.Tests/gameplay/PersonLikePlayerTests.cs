@@ -55,7 +55,7 @@ public sealed class PersonLikePlayerTests(ITestOutputHelper output)
     [Fact]
     public void No_Hunter_game_of_a_person_like_player_ends_in_a_bite_from_a_creature_it_never_saw()
     {
-        int unseenDeaths = 0, deaths = 0, survived = 0;
+        int unseenDeaths = 0, deaths = 0, survived = 0, outOfBullets = 0;
         for (int seed = 1; seed <= Seeds; seed++)
         {
             using var host = Begin("hunter", seed);
@@ -64,19 +64,23 @@ public sealed class PersonLikePlayerTests(ITestOutputHelper output)
             double start = Time.RealtimeSinceStartup;
             var biters = new HashSet<DamageManager>();
             int hp = health.hp;
-            while (Time.RealtimeSinceStartup - start < 120 && !PlayerDead)
+            bool spent = false;
+            while (Time.RealtimeSinceStartup - start < 120 && !PlayerDead && !spent)
             {
                 player.Step();
                 if (health.hp < hp)
                     foreach (var shark in EngineObject.FindObjectsOfType<SharkAI>())
                         if (shark.isAttacking || shark.jumpInProcess) biters.Add(shark.GetComponent<DamageManager>()!);
                 hp = health.hp;
+                // The free pack is spent: the game stops for the out-of-bullets panel, which is not a survival.
+                spent = Controller.AmmoEnded is { ActiveSelf: true };
             }
+            if (spent) { outOfBullets++; continue; }
             if (!PlayerDead) { survived++; continue; }
             deaths++;
             if (biters.Any(b => !player.EverSeen.Contains(b))) unseenDeaths++;
         }
-        output.WriteLine($"Hunter: {survived} of {Seeds} games survived two minutes; {deaths} ended in the player's death, {unseenDeaths} of them by a creature never seen.");
+        output.WriteLine($"Hunter: {survived} of {Seeds} games survived two minutes, {outOfBullets} ran out of bullets first; {deaths} ended in the player's death, {unseenDeaths} of them by a creature never seen.");
         Assert.Equal(0, unseenDeaths);
     }
 
