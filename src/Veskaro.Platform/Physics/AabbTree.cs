@@ -101,24 +101,16 @@ internal sealed class AabbTree<T> where T : class
         return Math.Clamp(largest * 0.1f, 0.05f, 1f);
     }
 
-    public int Insert(in Bounds tight, T item)
-    {
-        int leaf = Allocate();
-        _nodes[leaf].Box = Fatten(tight, Vector3.Zero);
-        _tight[leaf] = tight;
-        _changed[leaf] = Epoch;
-        _nodes[leaf].Item = item;
-        InsertLeaf(leaf);
-        LeafCount++;
-        return leaf;
-    }
+    public int Insert(in Bounds tight, T item) => NewLeaf(Fatten(tight, Vector3.Zero), tight, item);
 
     /// <summary>A leaf with the enlarged box given as it is (an index that mirrors another's leaves).</summary>
-    public int InsertExact(in Bounds box, T item)
+    public int InsertExact(in Bounds box, T item) => NewLeaf(box, box, item);
+
+    private int NewLeaf(in Bounds box, in Bounds tight, T item)
     {
         int leaf = Allocate();
         _nodes[leaf].Box = box;
-        _tight[leaf] = box;
+        _tight[leaf] = tight;
         _changed[leaf] = Epoch;
         _nodes[leaf].Item = item;
         InsertLeaf(leaf);

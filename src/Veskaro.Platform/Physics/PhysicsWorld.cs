@@ -8,8 +8,9 @@ namespace Veskaro.Platform.Physics;
 /// simulation (integration, contacts, triggers) and the queries behind <see cref="WorldPhysics"/>.
 /// Shapes are refreshed lazily: a transform change queues its colliders, and every step or query
 /// first brings the queued ones up to date, so the cost follows what moved, not the world's size.
-/// Pairs of colliders whose index boxes overlap are kept from step to step and looked for again
-/// only around colliders that left their boxes.
+/// Possible contacts are kept between groups (a body's solid colliders as one, see
+/// <see cref="ContactGroup"/>) and possible trigger overlaps between a trigger and a collider; both
+/// are kept from step to step and looked for again only around what left its box.
 /// </summary>
 internal sealed partial class PhysicsWorld : EngineSystem
 {
