@@ -22,6 +22,9 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
     /// <summary>Pixels of the white block at the foot of the shared texture.</summary>
     private const int WhiteBlock = 4;
 
+    /// <summary>The tallest shared texture asked for (the stack is about 2048 x 4600): every OpenGL 3.3 GPU in use takes 8192.</summary>
+    private const int MaxSharedSize = 8192;
+
     private readonly Atlas[] _atlases;
     private readonly bool _builtIn;
     private Texture2D _shared;
@@ -201,6 +204,11 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
                 }
                 width = Math.Max(width, images[i].Width);
                 height += images[i].Height;
+            }
+            if (width > MaxSharedSize || height > MaxSharedSize)
+            {
+                Log.Info($"The font atlases stack to {width}x{height} pixels; each size keeps its own texture.");
+                return;
             }
             var pixels = new byte[width * height * 2];
             int top = 0;

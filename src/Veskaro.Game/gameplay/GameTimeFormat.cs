@@ -1,4 +1,5 @@
 using System.Globalization;
+using Veskaro.Platform.Engine;
 
 namespace Veskaro.Game.gameplay;
 
@@ -9,7 +10,27 @@ public static class GameTimeFormat
     {
         if (double.IsNaN(seconds) || seconds < 0) seconds = 0;
         seconds = Math.Min(seconds, 9e11); // far beyond any game, still inside TimeSpan
-        var span = TimeSpan.FromSeconds(Math.Floor(seconds));
-        return span.ToString("c", CultureInfo.InvariantCulture);
+        double whole = Math.Floor(seconds);
+        // The running clock asks for a new second every second: the first hour is written once, so
+        // a game in play makes no new text for it.
+        if (whole < FirstHour) return (_firstHour ??= WriteFirstHour())[(int)whole];
+        return Format(whole);
     }
+
+    private const int FirstHour = 3600;
+
+    private static string[]? _firstHour;
+
+    private static string[] WriteFirstHour()
+    {
+        var all = new string[FirstHour];
+        for (int i = 0; i < FirstHour; i++) all[i] = Format(i);
+        return all;
+    }
+
+    private static string Format(double whole) => TimeSpan.FromSeconds(whole).ToString("c", CultureInfo.InvariantCulture);
+
+    /// <summary>The texts are the same in every run; a new run writes them again only to hold no state across runs.</summary>
+    [ResetsPerRun]
+    internal static void Reset() => _firstHour = null;
 }
