@@ -18,7 +18,7 @@ internal sealed class OverlayDrawer
         .ToArray();
 
     private readonly FontSet _fonts;
-    private readonly List<TextLine> _lines = new();
+    private readonly TextLineCache _lines;
     private readonly Stack<Rectangle> _clips = new();
 
     private readonly SceneDrawer? _scene;
@@ -27,11 +27,13 @@ internal sealed class OverlayDrawer
     {
         _fonts = fonts;
         _scene = scene;
+        _lines = new TextLineCache(fonts);
     }
 
     public void Draw(Draw2DList list)
     {
         _clips.Clear();
+        _lines.BeginFrame();
         var commands = list.Commands;
         for (int i = 0; i < commands.Count; i++)
         {
@@ -117,13 +119,13 @@ internal sealed class OverlayDrawer
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0f) return;
         var text = c.Text;
-        TextLayout.BreakLines(text, c.FontSize, c.Size.X, c.Wrap, _fonts, _lines);
+        var lines = _lines.Lines(text, c.FontSize, c.Size.X, c.Wrap);
         float lineStep = c.FontSize * TextLayout.LineSpacing;
-        float y = TextLayout.BlockY(c.Align, c.Position, c.Size, TextLayout.Height(_lines.Count, c.FontSize));
+        float y = TextLayout.BlockY(c.Align, c.Position, c.Size, TextLayout.Height(lines.Count, c.FontSize));
         var color = Color(c.Color);
         var outline = Color(c.OutlineColor);
         float ow = c.OutlineWidth;
-        foreach (var line in _lines)
+        foreach (var line in lines)
         {
             var slice = text.AsSpan(line.Start, line.Length);
             var at = new Vector2(TextLayout.LineX(c.Align, c.Position, c.Size, line.Width), y);

@@ -19,16 +19,12 @@ public sealed partial class Ads1
 
     public void HandleAdLoaded(object? sender, EventArgs args)
     {
-        _retry.Loaded(sender);
+        AdFailureLog.Loaded();
         Log.Info("HandleAdLoaded event received");
     }
 
-    /// <summary>The first failure of a run is logged, with one line saying the loads are asked again; the rest are quiet.</summary>
-    public void HandleFailedToReceiveAd(object? sender, AdFailedToLoadEventArgs args) => _retry.Report(sender, args);
-
-    /// <summary>A rewarded video that fails to load is asked again later; nothing is logged for it.</summary>
-    public void HandleRewardedAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args) =>
-        _retry.Failed(sender, Time.RealtimeSinceStartup, logged: false);
+    /// <summary>The first failure of a run is logged, with one line saying the rest stay quiet (see <see cref="AdFailureLog"/>).</summary>
+    public void HandleFailedToReceiveAd(object? sender, AdFailedToLoadEventArgs args) => AdFailureLog.Report(args);
 
     public void HandleAdOpened(object? sender, EventArgs args) => Log.Info("HandleAdOpened event received");
 
@@ -43,7 +39,7 @@ public sealed partial class Ads1
 
     public void HandleRewardedAdLoaded(object? sender, EventArgs args)
     {
-        _retry.Loaded(sender);
+        AdFailureLog.Loaded();
         Log.Info("HandleRewardedAdLoaded event received");
     }
 

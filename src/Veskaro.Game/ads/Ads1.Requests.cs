@@ -48,7 +48,6 @@ public sealed partial class Ads1
         // The old one is dropped, not destroyed.
         rewardedAd = new RewardedAd(adUnit_Rewarded);
         rewardedAd.OnAdLoaded += HandleRewardedAdLoaded;
-        rewardedAd.OnAdFailedToLoad += HandleRewardedAdFailedToLoad;
         rewardedAd.OnAdOpening += HandleRewardedAdOpening;
         rewardedAd.OnAdFailedToShow += HandleRewardedAdFailedToShow;
         rewardedAd.OnUserEarnedReward += HandleUserEarnedReward;

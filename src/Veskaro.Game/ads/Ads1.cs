@@ -64,23 +64,6 @@ public sealed partial class Ads1 : Behaviour
         SetUpTestIds();
     }
 
-    /// <summary>Failed loads are asked again after a growing delay (real time: the game's clock often stands while ads matter).</summary>
-    [NotCopied] private readonly AdRetry _retry = new();
-
-    public Ads1()
-    {
-        _retry.Watch(() => squareBanner);
-        _retry.Watch(() => rectangleBanner);
-        _retry.Watch(() => interstitialAd);
-        _retry.Watch(() => rewardedAd);
-    }
-
-    /// <summary>How many loads of this ad's slot have failed in a row.</summary>
-    internal int FailedLoadsInARow(Ad ad) => _retry.FailuresOf(ad);
-
-    public override void Update() =>
-        _retry.Tick(Time.RealtimeSinceStartup, NetworkReachable, ad => Guarded.Run(() => ad.LoadAd(CreateAdRequest())));
-
     public override void Start()
     {
         // A second manager is destroyed at the end of its first frame; it must not ask for ads before that.

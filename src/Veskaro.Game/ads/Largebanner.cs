@@ -28,15 +28,7 @@ public sealed class Largebanner : Behaviour
         DontDestroyOnLoad(GameObject);
     }
 
-    /// <summary>A banner that fails to load is asked again after a growing delay, as the manager's are.</summary>
-    [NotCopied] private readonly AdRetry _retry = new();
-
-    public Largebanner() => _retry.Watch(() => bannerView);
-
     public override void Start() => Guarded.Run(RequestBanner);
-
-    public override void Update() =>
-        _retry.Tick(Time.RealtimeSinceStartup, online: true, ad => Guarded.Run(() => ad.LoadAd(new AdRequest())));
 
     public void RequestBanner()
     {
@@ -57,12 +49,12 @@ public sealed class Largebanner : Behaviour
     /// <summary>Hidden again every time it loads, so it only appears when shown after the load.</summary>
     public void HandleAdLoaded(object? sender, EventArgs args)
     {
-        _retry.Loaded(sender);
+        AdFailureLog.Loaded();
         HideBanner();
     }
 
-    /// <summary>Logged only when it begins a run of failed loads (see <see cref="AdRetry"/>).</summary>
-    public void HandleAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args) => _retry.Report(sender, args);
+    /// <summary>Logged only when it begins a run of failed loads (see <see cref="AdFailureLog"/>).</summary>
+    public void HandleAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args) => AdFailureLog.Report(args);
 
     public void HandleAdOpened(object? sender, EventArgs args) => Log.Info("HandleAdOpened event received");
 

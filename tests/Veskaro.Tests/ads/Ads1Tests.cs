@@ -169,7 +169,7 @@ public sealed class Ads1Tests
     [Theory]
     [InlineData(AdFillMode.NoFill, "HandleFailedToReceiveAd event received with message: No fill")]
     [InlineData(AdFillMode.Offline, "HandleFailedToReceiveAd event received with message: Network error")]
-    public void A_run_of_failed_loads_is_logged_once_and_asked_again_after_a_growing_delay(AdFillMode fill, string logged)
+    public void A_run_of_failed_loads_is_logged_once_and_nothing_is_retried(AdFillMode fill, string logged)
     {
         using var h = AdsHost.WithManager();
         h.Host.Ads.Fill = fill;
@@ -177,69 +177,35 @@ public sealed class Ads1Tests
         h.Ads.RequestSquareBanner();
         h.Ads.RequestInterstitial();
         h.FinishLoads();
-        h.Host.Advance(3);
-        Assert.Equal(3, h.Host.Ads.Requests.Count); // nothing is asked again before the first delay
-
-        // Ten minutes of a network that never fills: 5, 10, 20, 40, 80, 160 and then 300 s between tries.
         h.Host.Advance(600);
+
         Assert.Equal(1, h.Host.Log.Messages.Count(m => m.StartsWith(logged, StringComparison.Ordinal)));
-        Assert.Equal(1, h.Host.Log.Messages.Count(m => m == AdRetry.Notice));
-        foreach (var format in new[] { AdFormat.Banner, AdFormat.Interstitial, AdFormat.Rewarded })
-            Assert.Equal(1 + 6, Count(h, format));
+        Assert.Equal(1, h.Host.Log.Messages.Count(m => m == AdFailureLog.Notice));
+        Assert.Equal(3, h.Host.Ads.Requests.Count); // the rewarded video fails silently, nothing is retried
     }
 
-    [Theory]
-    [InlineData(1, 5f)]
-    [InlineData(2, 10f)]
-    [InlineData(4, 40f)]
-    [InlineData(7, 300f)]
-    [InlineData(40, 300f)]
-    public void The_delay_doubles_with_each_failure_up_to_five_minutes(int failures, float seconds) =>
-        Assert.Equal(seconds, AdRetry.DelayAfter(failures));
-
     [Fact]
-    public void An_ad_that_fills_again_resets_the_delay_and_the_next_failure_is_logged_again()
+    public void After_an_ad_fills_the_next_failed_load_is_logged_again()
     {
         using var h = AdsHost.WithManager();
         h.Host.Ads.Fill = AdFillMode.NoFill;
         h.Host.Step();
         h.Ads.RequestInterstitial();
         h.FinishLoads();
-        h.Host.Advance(AdRetry.FirstDelay + AdRetry.DelayAfter(2) + 2 * h.Host.Ads.LoadDelay + 1);
-        Assert.Equal(3, Count(h, AdFormat.Interstitial));
-        Assert.Equal(3, h.Ads.FailedLoadsInARow(h.Ads.interstitialAd!));
+        h.Ads.ShowInterstitial(); // not loaded: the placement asks for a new one, which fails quietly
+        h.FinishLoads();
+        Assert.Equal(1, h.Host.Log.Messages.Count(m => m.StartsWith("HandleFailedToReceiveAd", StringComparison.Ordinal)));
 
-        // The network fills again: the ad waiting for its next try loads then, and shows.
         h.Host.Ads.Fill = AdFillMode.Ok;
-        h.Host.Advance(AdRetry.DelayAfter(3) + h.Host.Ads.LoadDelay + 0.5);
-        Assert.True(h.Ads.interstitialAd!.IsLoaded());
-        Assert.Equal(0, h.Ads.FailedLoadsInARow(h.Ads.interstitialAd));
         h.Ads.ShowInterstitial();
-        Assert.Same(h.Ads.interstitialAd, h.Host.Ads.InterstitialOnScreen);
-        h.Host.Ads.CloseInterstitial();
+        h.FinishLoads();
+        Assert.True(h.Ads.interstitialAd!.IsLoaded());
 
-        // The next failure begins a new run: logged again, and tried again after the first delay.
         h.Host.Ads.Fill = AdFillMode.NoFill;
-        h.Host.Step();
+        h.Ads.RequestSquareBanner();
         h.FinishLoads();
         Assert.Equal(2, h.Host.Log.Messages.Count(m => m.StartsWith("HandleFailedToReceiveAd", StringComparison.Ordinal)));
-        int before = Count(h, AdFormat.Interstitial);
-        h.Host.Advance(AdRetry.FirstDelay + 0.2);
-        Assert.Equal(before + 1, Count(h, AdFormat.Interstitial));
-    }
-
-    [Fact]
-    public void A_try_that_falls_due_without_network_is_dropped()
-    {
-        using var h = AdsHost.WithManager();
-        h.Host.Ads.Fill = AdFillMode.NoFill;
-        h.Host.Step();
-        h.FinishLoads();
-        h.Online = false;
-        h.Host.Advance(AdRetry.FirstDelay + 1);
-        h.Online = true;
-        h.Host.Advance(AdRetry.LongestDelay);
-        Assert.Equal(1, Count(h, AdFormat.Rewarded));
+        Assert.Equal(2, h.Host.Log.Messages.Count(m => m == AdFailureLog.Notice));
     }
 
     [Fact]

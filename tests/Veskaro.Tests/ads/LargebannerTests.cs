@@ -97,7 +97,7 @@ public sealed class LargebannerTests
         new GameObject(name).AddComponent<Largebanner>().largeBannerId = AdUnits.LargeBanner;
 
     [Fact]
-    public void Its_failed_loads_are_asked_again_and_share_one_logged_run_with_the_managers()
+    public void Its_failed_loads_share_one_logged_run_with_the_managers_and_are_not_retried()
     {
         using var h = AdsHost.WithManager(alsoBuild: () => AdObjects.CreateLargeBanner());
         h.Host.Ads.Fill = AdFillMode.NoFill;
@@ -106,13 +106,7 @@ public sealed class LargebannerTests
         h.Host.Advance(60);
 
         Assert.Equal(1, h.Host.Log.Messages.Count(m => m.StartsWith("HandleFailedToReceiveAd", StringComparison.Ordinal)));
-        Assert.Equal(1, h.Host.Log.Messages.Count(m => m == AdRetry.Notice));
-        // 5, 10 and 20 s after the first failure, and 40 s later still to come.
-        Assert.Equal(1 + 3, h.Host.Ads.Requests.Count(r => r.AdUnitId == AdUnits.LargeBanner));
-
-        h.Host.Ads.Fill = AdFillMode.Ok;
-        h.Host.Advance(40);
-        Assert.True(Largebanner.instance!.bannerView!.IsLoaded);
-        Assert.False(Largebanner.instance.bannerView.IsVisible); // hidden until something shows it
+        Assert.Equal(1, h.Host.Log.Messages.Count(m => m == AdFailureLog.Notice));
+        Assert.Equal(1, h.Host.Ads.Requests.Count(r => r.AdUnitId == AdUnits.LargeBanner));
     }
 }
