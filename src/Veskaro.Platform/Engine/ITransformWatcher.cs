@@ -7,4 +7,7 @@ namespace Veskaro.Platform.Engine;
 internal interface ITransformWatcher
 {
     void TransformChanged(Transform transform);
+
+    /// <summary>The transform's object moved to another physics layer.</summary>
+    void LayerChanged(GameObject gameObject);
 }
