@@ -11,5 +11,5 @@ internal interface ITransformWatcher
     void TransformChanged(Transform transform);
 
     /// <summary>The transform's object moved to another physics layer.</summary>
-    void LayerChanged(GameObject gameObject);
+    void LayerChanged(GameObject gameObject) { }
 }
