@@ -90,8 +90,10 @@ public class FrameDrawBenchmarks
         if (Scene == Survival)
         {
             MissionTextTyping.instance!.ok();
-            for (int i = 0; i < 5; i++) _session.Host.Step();
-            SurvivalCrowd.Surround(100);
+            // Past the first wave's banner, whose end starts the spawner: the crowd is put in after
+            // it, so no shark is added while the backend's frames are measured.
+            _session.Host.Advance(3.1);
+            SurvivalCrowd.Surround(CrowdSize);
             var player = GamePlay.instance!.player!.GetComponent<DamageManager>()!;
             for (int i = 0; i < 120; i++)
             {
@@ -144,9 +146,14 @@ public class FrameDrawBenchmarks
         Console.WriteLine($"// {Scene}, quality {Quality}: {_draws.Length} mesh draws ({instanced.Items} of them instanced in {instanced.Calls} calls), {_particleCount} particles, {OverlayCommands} overlay commands, render scale {QualitySettings.RenderScale:0.00}");
     }
 
+    /// <summary>The sharks of the Survival case; the backend's frames must still draw exactly these at the end.</summary>
+    public const int CrowdSize = 100;
+
     [GlobalCleanup]
     public void Cleanup()
     {
+        if (Scene == Survival && Veskaro.Platform.Engine.EngineObject.FindObjectsOfType<SharkAI>().Length != CrowdSize)
+            throw new InvalidOperationException("The crowd changed while it was measured: the bare loop drew another scene.");
         if (_scaled) Raylib.UnloadRenderTexture(_target);
         _overlay.Dispose();
         _session.Dispose();

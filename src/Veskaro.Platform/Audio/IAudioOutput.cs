@@ -25,7 +25,7 @@ public sealed class SilentAudioOutput : IAudioOutput
     public const int Remembered = 1024;
 
     /// <summary>The sounds played, oldest first: the latest <see cref="Remembered"/> of them, so a long headless run neither grows nor allocates.</summary>
-    public List<(string Clip, float Volume)> Played { get; } = new();
+    public List<(string Clip, float Volume)> Played { get; } = new(Remembered);
 
     public void Play(AudioClip clip, float volume, float pan, float pitch)
     {

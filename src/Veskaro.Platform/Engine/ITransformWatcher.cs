@@ -3,6 +3,8 @@ namespace Veskaro.Platform.Engine;
 /// <summary>
 /// Told whenever a transform's world pose may have changed (its own pose, a parent's, or its parent),
 /// so engine systems such as physics refresh only what moved instead of scanning every object.
+/// Once told, a watcher hears nothing more until it calls <see cref="Transform.WatcherHeard"/> on its
+/// transform: further changes in between would only repeat the news.
 /// </summary>
 internal interface ITransformWatcher
 {

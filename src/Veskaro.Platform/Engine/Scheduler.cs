@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Veskaro.Platform.Engine;
 
@@ -9,7 +10,8 @@ namespace Veskaro.Platform.Engine;
 /// </summary>
 internal sealed class Scheduler
 {
-    private sealed class DeferredCall
+    // A value, not an object: a game invokes every few seconds, and each call must not leave garbage.
+    private struct DeferredCall
     {
         public required string Name;
         public required MethodInfo? Method;
@@ -54,8 +56,9 @@ internal sealed class Scheduler
 
     public void CancelInvoke(string? name)
     {
-        foreach (var c in _calls)
-            if (name is null || c.Name == name) c.Cancelled = true;
+        var calls = CollectionsMarshal.AsSpan(_calls);
+        for (int i = 0; i < calls.Length; i++)
+            if (name is null || calls[i].Name == name) calls[i].Cancelled = true;
         // Inside a call the list is being walked by index; RunDue sweeps it afterwards.
         if (!_runningCalls) _calls.RemoveAll(static c => c.Cancelled);
     }
@@ -106,7 +109,6 @@ internal sealed class Scheduler
     /// <summary>The owner went away: nothing it scheduled may run any more.</summary>
     public void Clear()
     {
-        foreach (var c in _calls) c.Cancelled = true;
         _calls.Clear();
         StopAllRoutines();
         _routines.Clear();
@@ -125,6 +127,8 @@ internal sealed class Scheduler
             if (call.Cancelled || call.Due > now) continue;
             if (call.Repeat > 0f) call.Due += call.Repeat;
             else call.Cancelled = true;
+            // Written back before the call runs: the call itself may cancel or add calls.
+            _calls[i] = call;
             try
             {
                 call.Method!.Invoke(_owner, null);

@@ -28,6 +28,12 @@ public sealed class Transform : Component
     // and those children are listed apart, so a change does not look at the others at all.
     [NotCopied] private int _watchedBelow;
     [NotCopied] private List<Transform>? _watchedChildren;
+    // Every watcher on this transform and below it has been told of a change and has not yet said it
+    // heard (WatcherHeard): telling them again would tell nobody anything. A physics push or a script
+    // writes a pose several times between two refreshes; only the first write walks the branch.
+    // Kept so that a flagged transform's watched children are flagged too: clearing then stops at
+    // the first unflagged ancestor.
+    [NotCopied] private bool _watchersTold;
 
     /// <summary>Set by a system that must hear of every pose change of this transform (physics colliders).</summary>
     internal ITransformWatcher? Watcher
@@ -38,6 +44,8 @@ public sealed class Transform : Component
             int delta = (value is null ? 0 : 1) - (_watcher is null ? 0 : 1);
             _watcher = value;
             if (delta != 0) AddWatched(delta);
+            // A new watcher has been told nothing yet, so no branch above it may count as told.
+            if (value is not null) ForgetTold();
         }
     }
 
@@ -61,6 +69,23 @@ public sealed class Transform : Component
         if (joining) (_watchedChildren ??= new List<Transform>(1)).Add(child);
         else _watchedChildren!.Remove(child);
         AddWatched(joining ? child._watchedBelow : -child._watchedBelow);
+        // A joining child is marked changed right after, which tells its watchers: a told branch stays all told.
+    }
+
+    /// <summary>
+    /// The watcher on this transform wants to hear of the next change again (it has handled the last one).
+    /// A watcher that has been told and has not called this may not be told of further changes.
+    /// </summary>
+    internal void WatcherHeard()
+    {
+        for (var t = this; t is not null && t._watchersTold; t = t._parent) t._watchersTold = false;
+    }
+
+    // Up to the root without stopping: a transform that has only now come to have watchers below
+    // may be unflagged under flagged ancestors.
+    private void ForgetTold()
+    {
+        for (var t = this; t is not null; t = t._parent) t._watchersTold = false;
     }
 
     internal Transform(GameObject owner) => AttachTo(owner);
@@ -128,7 +153,14 @@ public sealed class Transform : Component
 
     public Vector3 Position
     {
-        get { Refresh(); return _world.Translation; }
+        // A root's world pose is its local one: reading it builds no matrix (a script that turns and
+        // then reads its position every frame would otherwise rebuild one each time).
+        get
+        {
+            if (_parent is null) return _localPosition;
+            Refresh();
+            return _world.Translation;
+        }
         set
         {
             if (_parent is null) LocalPosition = value;
@@ -138,7 +170,12 @@ public sealed class Transform : Component
 
     public Quaternion Rotation
     {
-        get { Refresh(); return _worldRotation; }
+        get
+        {
+            if (_parent is null) return _localRotation;
+            Refresh();
+            return _worldRotation;
+        }
         set
         {
             if (_parent is null) LocalRotation = value;
@@ -298,15 +335,20 @@ public sealed class Transform : Component
     private void MarkDirty()
     {
         _localChanged = true;
-        if (_watchedBelow > 0) TellWatchers();
+        if (_watchedBelow > 0 && !_watchersTold) TellWatchers();
     }
 
     private void TellWatchers()
     {
+        _watchersTold = true;
         _watcher?.TransformChanged(this);
         var children = _watchedChildren;
         if (children is null) return;
-        for (int i = 0; i < children.Count; i++) children[i].TellWatchers();
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child._watchersTold) child.TellWatchers();
+        }
     }
 
     private void Refresh()

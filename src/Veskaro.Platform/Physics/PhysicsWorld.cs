@@ -138,6 +138,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
         {
             var watch = _queuedWatches[i];
             watch.Queued = false;
+            watch.Transform.WatcherHeard();
             var list = watch.Colliders;
             for (int j = 0; j < list.Count; j++)
             {
