@@ -19,6 +19,7 @@ internal sealed class ContactTable
     internal struct Slot
     {
         public ContactGroup? Group;
+        public Rigidbody? Body;
         public int First;
         public int Count;
         public int Capacity;
@@ -26,6 +27,8 @@ internal sealed class ContactTable
         public int Stamp;
         /// <summary>A body that contacts move.</summary>
         public bool Dynamic;
+        /// <summary>A body on no parent: a push moves it and nothing above it.</summary>
+        public bool Root;
         /// <summary>A body whose colliders neither block nor are blocked.</summary>
         public bool Ignored;
         /// <summary>Listed among the bodies whose pushes are written back after the passes.</summary>
@@ -56,6 +59,24 @@ internal sealed class ContactTable
 
     public int SlotCount => _slotEnd - _freeSlots.Count;
 
+    /// <summary>Copies what the contacts need of a body into its slot, for contact step <paramref name="step"/>.</summary>
+    public void Load(Rigidbody rb, int step)
+    {
+        int slot = rb.ContactSlot;
+        if ((uint)slot >= (uint)_slotEnd || !ReferenceEquals(Slots[slot].Body, rb)) return;
+        ref var s = ref Slots[slot];
+        s.Stamp = step;
+        s.Listed = false;
+        s.Pushed = false;
+        s.Ignored = !rb.DetectCollisions;
+        s.Dynamic = !rb.IsKinematic && !s.Ignored;
+        s.Root = rb.Transform.Parent is null;
+        s.Velocity = rb.Velocity;
+        s.SurfaceVelocity = rb.KinematicVelocity;
+        s.InverseMass = 1f / rb.Mass;
+        s.Constraints = rb.Constraints;
+    }
+
     public int AddSlot(ContactGroup group)
     {
         int slot;
@@ -69,12 +90,14 @@ internal sealed class ContactTable
                 Array.Resize(ref Tight, slot * 2);
             }
         }
-        Slots[slot] = new Slot { Group = group, First = Reserve(MinRun), Capacity = MinRun, Stamp = -1 };
+        Slots[slot] = new Slot { Group = group, Body = group.Body, First = Reserve(MinRun), Capacity = MinRun, Stamp = -1 };
+        if (group.Body is { } body) body.ContactSlot = slot;
         return slot;
     }
 
     public void FreeSlot(int slot)
     {
+        if (Slots[slot].Body is { } body && body.ContactSlot == slot) body.ContactSlot = -1;
         _garbage += Slots[slot].Capacity;
         Slots[slot] = default;
         _freeSlots.Push(slot);

@@ -173,11 +173,11 @@ internal sealed partial class PhysicsWorld : EngineSystem
     private bool CarriedShape(Collider c, out WorldShape shape)
     {
         shape = default;
-        if (c.Group is not { Slot: >= 0, Body: { } body } group) return false;
+        if (c.Group is not { Slot: >= 0 } group) return false;
         ref readonly var slot = ref Contacts.Slots[group.Slot];
         // A body under another moves with that one's pushes too; and after a few carried syncs
         // in a row the transforms are asked again, so rounding cannot pile up.
-        if (slot.Stamp != _contactStep || !slot.Pushed || body.Transform.Parent is not null || c.CarriedSyncs >= MaxCarriedSyncs) return false;
+        if (slot.Stamp != _contactStep || !slot.Pushed || !slot.Root || c.CarriedSyncs >= MaxCarriedSyncs) return false;
         shape = Contacts.ShapeOf(group.Slot, c.GroupIndex);
         c.CarriedSyncs++;
         return true;
