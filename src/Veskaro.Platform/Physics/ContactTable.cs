@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Veskaro.Platform.Engine;
 
 namespace Veskaro.Platform.Physics;
@@ -13,7 +15,8 @@ namespace Veskaro.Platform.Physics;
 /// </summary>
 internal sealed class ContactTable
 {
-    private const int MinRun = 4;
+    /// <summary>Room a body's group starts with (a creature's head, torso, tail and fin); a lone collider's group needs one.</summary>
+    private const int BodyRun = 4;
 
     /// <summary>One group's slot: where its members are, and its body as read at the start of the step's contacts.</summary>
     internal struct Slot
@@ -59,6 +62,16 @@ internal sealed class ContactTable
 
     public int SlotCount => _slotEnd - _freeSlots.Count;
 
+    /// <summary>
+    /// Whether two boxes share a point, as <see cref="Bounds.Overlaps"/>, in two vector compares: the
+    /// contact passes ask it tens of thousands of times a step and the answers go both ways, so a
+    /// branch per axis is mostly guessed wrong.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool Meet(in Bounds a, in Bounds b) =>
+        Vector128.LessThanOrEqualAll(a.Min.AsVector128(), b.Max.AsVector128()) &
+        Vector128.LessThanOrEqualAll(b.Min.AsVector128(), a.Max.AsVector128());
+
     /// <summary>Copies what the contacts need of a body into its slot, for contact step <paramref name="step"/>.</summary>
     public void Load(Rigidbody rb, int step)
     {
@@ -90,7 +103,8 @@ internal sealed class ContactTable
                 Array.Resize(ref Tight, slot * 2);
             }
         }
-        Slots[slot] = new Slot { Group = group, Body = group.Body, First = Reserve(MinRun), Capacity = MinRun, Stamp = -1 };
+        int run = group.Body is null ? 1 : BodyRun;
+        Slots[slot] = new Slot { Group = group, Body = group.Body, First = Reserve(run), Capacity = run, Stamp = -1 };
         if (group.Body is { } body) body.ContactSlot = slot;
         return slot;
     }

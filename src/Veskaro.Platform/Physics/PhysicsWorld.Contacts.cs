@@ -49,7 +49,7 @@ internal sealed partial class PhysicsWorld
             int a = pair.SlotA, b = pair.SlotB;
             // Most pairs of a crowd are near but not touching: the groups' boxes, side by side in one
             // array, say so before anything else about them is read.
-            if (!tight[a].Overlaps(tight[b])) continue;
+            if (!ContactTable.Meet(tight[a], tight[b])) continue;
             ref var sa = ref BodyOf(a);
             ref var sb = ref BodyOf(b);
             if (!sa.Dynamic && !sb.Dynamic) continue;
@@ -58,10 +58,10 @@ internal sealed partial class PhysicsWorld
             int firstB = sb.First, endB = firstB + sb.Count;
             for (int x = firstA; x < endA; x++)
             {
-                if (!boxes[x].Overlaps(tight[b])) continue;
+                if (!ContactTable.Meet(boxes[x], tight[b])) continue;
                 for (int y = firstB; y < endB; y++)
                 {
-                    if (!boxes[x].Overlaps(boxes[y])) continue;
+                    if (!ContactTable.Meet(boxes[x], boxes[y])) continue;
                     if (!LayersMeet(layers[x], layers[y])) continue;
                     if (!Penetration.Compute(shapes[x], shapes[y], out var n, out float depth)) continue;
                     float push = depth - Slop;
