@@ -81,14 +81,18 @@ public sealed class SharkModelTests
     {
         var (host, rig) = Boot(playerAhead: -200f, attacker: false);
         using var _ = host;
+        var finTip = rig.Shark.Transform.Find("Model/Body/FinTip")!;
+        host.Step();
+        // Only the tip of the fin out of the water, and swimming: foam.
+        rig.Shark.Transform.Position -= new Vector3(0, finTip.Position.Y - 0.1f, 0);
         host.Step(40);
         Assert.True(rig.Wake.emitting, "a fin cutting the surface at speed leaves foam");
         Assert.True(rig.Wake.Alive > 0);
         Assert.False(rig.Bleed.emitting, "an unhurt shark does not bleed");
-        var fin = rig.Shark.Transform.Find("Model/Body/FinTip")!.Position;
+        var fin = finTip.Position;
         var wake = rig.Wake.Transform.Position;
         Assert.Equal(SeaLayout.SeaLevel, wake.Y, 3);
-        Assert.True(Vector2.Distance(new Vector2(fin.X, fin.Z), new Vector2(wake.X, wake.Z)) < 0.2f, "the foam comes off the fin");
+        Assert.True(Vector2.Distance(new Vector2(fin.X, fin.Z), new Vector2(wake.X, wake.Z)) < 0.05f, "the foam comes off the fin");
 
         rig.Shark.GetComponent<DamageManager>()!.hp -= 10;
         host.Step(30);
@@ -97,8 +101,8 @@ public sealed class SharkModelTests
         var body = rig.Shark.Transform.Position + rig.Shark.Transform.Up * rig.Shark.GetComponent<SurfaceBreaker>()!.bodyHeight;
         Assert.True(Vector3.Distance(body, rig.Bleed.Transform.Position) < 0.2f, "the blood comes from the body");
 
-        // Held still, the fin no longer cuts a wake; the last foam fades and the trail is left empty.
-        rig.Shark.walkSpeed = 0f;
+        // A little deeper, the fin under the water: no more foam; the last fades and the trail is left empty.
+        rig.Shark.Transform.Position -= new Vector3(0, finTip.Position.Y + 0.15f, 0);
         host.Advance(3);
         Assert.False(rig.Wake.emitting);
         Assert.Equal(0, rig.Wake.Alive);

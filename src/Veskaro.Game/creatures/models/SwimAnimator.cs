@@ -31,6 +31,9 @@ public sealed class SwimAnimator : Behaviour
     [NotCopied] private float _rate, _amplitude;
     [NotCopied] private float _limpFade = 1f;
     [NotCopied] private Vector3 _rest;
+    // The pose as last given to the parts: the body's turn and the model's own place and turn.
+    [NotCopied] private Quaternion _bodyTurn = Quaternion.Identity, _modelTurn = Quaternion.Identity;
+    [NotCopied] private Vector3 _bodyAt, _modelAt;
 
     private static readonly float[] RateByMovement = { 0.55f, 1f, 1.9f, 3.4f };
     private static readonly float[] SwingByMovement = { 9f, 12f, 17f, 30f };
@@ -38,9 +41,22 @@ public sealed class SwimAnimator : Behaviour
     public override void Start()
     {
         _animator = GetComponent<Animator>();
-        _rest = Transform.LocalPosition;
+        _rest = _modelAt = Transform.LocalPosition;
+        _modelTurn = Transform.LocalRotation;
+        if (body is not null)
+        {
+            _bodyAt = body.LocalPosition;
+            _bodyTurn = body.LocalRotation;
+        }
         _phase = Rand.Range(0f, 6.28f);
     }
+
+    /// <summary>
+    /// Where a point fixed to the body stands in the space of the model's parent, as the model was
+    /// last posed: the same place the parts' transforms give, without building their world matrices.
+    /// </summary>
+    public Vector3 BodyPointInParent(Vector3 point) =>
+        _modelAt + Vector3.Transform(_bodyAt + Vector3.Transform(point, _bodyTurn), _modelTurn);
 
     /// <summary>The movement level the model shows now.</summary>
     public float CurrentMovement => _animator is not null && !limp ? _animator.GetFloat(SharkAI.MovementParameter) : movement;
@@ -61,7 +77,8 @@ public sealed class SwimAnimator : Behaviour
         float lag = _amplitude * 1.5f * MathF.Sin(_phase - 0.9f);
         if (tail is not null) tail.LocalRotation = Beat(swing);
         if (fluke is not null) fluke.LocalRotation = Beat(lag);
-        if (body is not null) body.LocalRotation = Beat(-0.22f * swing);
+        _bodyTurn = Beat(-0.22f * swing);
+        if (body is not null) body.LocalRotation = _bodyTurn;
 
         // Fins trim in while chasing and flap out of time while thrashing; the two are mirror images.
         float trim = level >= 2 ? 10f : 0f;
@@ -89,8 +106,10 @@ public sealed class SwimAnimator : Behaviour
         if (jaw is not null) jaw.LocalRotation = Pitch(38f * open);
         var (sp, cp) = MathF.SinCos(-9f * open * HalfDeg);
         var (sz, cz) = MathF.SinCos(roll * HalfDeg);
-        Transform.LocalRotation = new Quaternion(sp * cz, -sp * sz, cp * sz, cp * cz);
-        Transform.LocalPosition = _rest + new Vector3(0, 0.03f * length * open, 0.14f * length * open);
+        _modelTurn = new Quaternion(sp * cz, -sp * sz, cp * sz, cp * cz);
+        _modelAt = _rest + new Vector3(0, 0.03f * length * open, 0.14f * length * open);
+        Transform.LocalRotation = _modelTurn;
+        Transform.LocalPosition = _modelAt;
     }
 
     // Half an angle in degrees, in radians: a turn about one axis is (axis x sin, cos) of that.
