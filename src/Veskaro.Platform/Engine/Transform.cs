@@ -35,6 +35,14 @@ public sealed class Transform : Component
     // the first unflagged ancestor.
     [NotCopied] private bool _watchersTold;
 
+    // What drawing may assume of this pose without reading it, to bound where a tree's meshes can be:
+    // the local offset is never longer than this, the scale never larger along any axis. Both only
+    // grow, by a margin, so a bobbing or lunging part stretches them a few times rather than every
+    // frame; growing, like any change of the tree's shape, moves the root's layout version.
+    [NotCopied] private float _offsetBound;
+    [NotCopied] private float _scaleBound = 1f;
+    [NotCopied] private int _layoutVersion;
+
     /// <summary>Set by a system that must hear of every pose change of this transform (physics colliders).</summary>
     internal ITransformWatcher? Watcher
     {
@@ -88,6 +96,29 @@ public sealed class Transform : Component
         for (var t = this; t is not null; t = t._parent) t._watchersTold = false;
     }
 
+    /// <summary>The longest this transform's local offset has been, or a little more.</summary>
+    internal float OffsetBound => _offsetBound;
+
+    /// <summary>The largest this transform's local scale has been along any axis, or a little more.</summary>
+    internal float ScaleBound => _scaleBound;
+
+    /// <summary>On a root: moves whenever a bound in its tree grows or a branch is re-parented into or out of it.</summary>
+    internal int LayoutVersion => _layoutVersion;
+
+    private void CheckBounds()
+    {
+        float offset = _localPosition.Length();
+        var a = Vector3.Abs(_localScale);
+        float scale = MathF.Max(a.X, MathF.Max(a.Y, a.Z));
+        // Written so that NaN counts as past the bound.
+        if (offset <= _offsetBound && scale <= _scaleBound) return;
+        if (!(offset <= _offsetBound)) _offsetBound = offset * 1.25f + 0.01f;
+        if (!(scale <= _scaleBound)) _scaleBound = scale * 1.25f;
+        LayoutChanged();
+    }
+
+    private void LayoutChanged() => Root._layoutVersion++;
+
     internal Transform(GameObject owner) => AttachTo(owner);
 
     public Transform? Parent => _parent;
@@ -116,7 +147,7 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { _localPosition = value; CheckBounds(); MarkDirty(); }
     }
 
     public Quaternion LocalRotation
@@ -128,7 +159,7 @@ public sealed class Transform : Component
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { _localScale = value; CheckBounds(); MarkDirty(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -290,15 +321,19 @@ public sealed class Transform : Component
             rot = Rotation;
             scale = LossyScale;
         }
+        // Both trees change shape, the one left (this one, when this was a root) and the one joined.
+        LayoutChanged();
         Detach();
         _parent = parent;
         parent?._children.Add(this);
         parent?.CarryWatched(this, joining: true);
+        LayoutChanged();
         if (keepWorld)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(Safe(scale.X, parentScale.X), Safe(scale.Y, parentScale.Y), Safe(scale.Z, parentScale.Z));
             _localRotation = parent is null ? rot : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rot);
+            CheckBounds();
             MarkDirty();
             Position = pos;
         }
@@ -394,6 +429,7 @@ public sealed class Transform : Component
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        CheckBounds();
         MarkDirty();
     }
 }
