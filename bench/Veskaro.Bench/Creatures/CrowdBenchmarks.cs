@@ -10,12 +10,13 @@ namespace Veskaro.Bench.Creatures;
 /// every one of them chasing, biting and pressing against the others, and the frame's render
 /// collection included (see <see cref="SurvivalCrowd"/>). The crowd is let settle first, so the
 /// frames measured are the crowd at the post, not its approach: at least 8 s, and on until every
-/// shark has come within <see cref="AtThePost"/> of the player (a thousand take some 18 s).
+/// shark has come within <see cref="AtThePost"/> of the player (a thousand take some 18 s). The empty
+/// sea is the frame every crowd pays anyway: a shark's own cost is a crowd's frame less that one.
 /// </summary>
 [MemoryDiagnoser]
 public class CrowdBenchmarks
 {
-    [Params(11, 100, 1000)]
+    [Params(0, 11, 100, 1000)]
     public int Sharks;
 
     private GameHost _host = null!;

@@ -92,8 +92,20 @@ public sealed partial class SharkAI : Behaviour
     private void Smooth()
     {
         float t = MathF.Min(1f, 4f * Time.DeltaTime);
-        Transform.Rotation = Quaternion.Lerp(Transform.Rotation, rot, t);
+        var current = Transform.Rotation;
+        var next = Quaternion.Lerp(current, rot, t);
+        // A shark that has come round (a biter, one pinned in a crowd) turns by less than float noise:
+        // writing that would still tell every collider on its body that it moved.
+        if (TurnIsNoise(current, next)) return;
+        Transform.Rotation = next;
     }
+
+    // The largest change of a part of an orientation that is still only rounding: about a ten-thousandth of a degree.
+    private const float TurnNoise = 1e-6f;
+
+    private static bool TurnIsNoise(Quaternion a, Quaternion b) =>
+        MathF.Abs(a.X - b.X) <= TurnNoise && MathF.Abs(a.Y - b.Y) <= TurnNoise
+        && MathF.Abs(a.Z - b.Z) <= TurnNoise && MathF.Abs(a.W - b.W) <= TurnNoise;
 
     public override void Update()
     {

@@ -51,7 +51,8 @@ public sealed class SurfaceBreaker : Behaviour
             bool cutting = tip.Y > sea - 0.05f && centre.Y < sea + 0.2f;
             bool moving = new Vector2(velocity.X, velocity.Z).LengthSquared() > 0.16f;
             wake.emitting = cutting && moving;
-            wake.Transform.Position = new Vector3(tip.X, sea, tip.Z);
+            // A thrown drop lives in the world on its own: where the emitter stands matters only while it throws.
+            if (wake.emitting) wake.Transform.Position = new Vector3(tip.X, sea, tip.Z);
         }
 
         if ((_last.Y - sea) * (centre.Y - sea) < 0f && MathF.Abs(velocity.Y) > LeapSpeed && Time.GameTime - _lastSprayAt > 0.4f)
@@ -65,7 +66,7 @@ public sealed class SurfaceBreaker : Behaviour
         if (bleed is not null && health is not null)
         {
             bleed.emitting = health.hp < health.maxHp;
-            bleed.Transform.Position = centre;
+            if (bleed.emitting) bleed.Transform.Position = centre;
         }
         _last = centre;
     }

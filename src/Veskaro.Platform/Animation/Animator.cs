@@ -13,13 +13,17 @@ public sealed class Animator : Behaviour
 {
     private struct Value
     {
+        public string Name;
         public AnimatorParameterType Type;
         public double Number;
     }
 
     private AnimatorController? _controller;
 
-    [NotCopied] private Dictionary<string, Value>? _values;
+    // A model has a handful of parameters, set and read by the same few names every frame: a short
+    // list searched in order beats hashing the name each time.
+    [NotCopied] private Value[]? _values;
+    [NotCopied] private int _valueCount;
     [NotCopied] private HashSet<string>? _warned;
     [NotCopied] private string _state = "";
     [NotCopied] private float _stateTime;
@@ -107,42 +111,55 @@ public sealed class Animator : Behaviour
 
     public bool IsTriggerSet(string name) => Get(name, AnimatorParameterType.Trigger) != 0;
 
-    public bool HasParameter(string name) => Values.ContainsKey(name);
+    public bool HasParameter(string name) => IndexOf(name) >= 0;
 
-    private Dictionary<string, Value> Values
+    private Value[] Values
     {
         get
         {
             if (_values is not null) return _values;
-            _values = new Dictionary<string, Value>(StringComparer.Ordinal);
-            if (_controller is not null)
-                foreach (var (n, type, d) in _controller.Parameters) _values[n] = new Value { Type = type, Number = d };
+            var parameters = _controller?.Parameters;
+            _values = new Value[Math.Max(4, parameters?.Count ?? 0)];
+            _valueCount = 0;
+            if (parameters is not null)
+                foreach (var (n, type, d) in parameters) _values[_valueCount++] = new Value { Name = n, Type = type, Number = d };
             return _values;
         }
     }
 
-    private void Set(string name, AnimatorParameterType type, double number)
+    private int IndexOf(string name)
     {
         var values = Values;
-        if (values.TryGetValue(name, out var v))
+        for (int i = 0; i < _valueCount; i++)
+            if (string.Equals(values[i].Name, name, StringComparison.Ordinal)) return i;
+        return -1;
+    }
+
+    private void Set(string name, AnimatorParameterType type, double number)
+    {
+        int i = IndexOf(name);
+        if (i >= 0)
         {
+            ref var v = ref _values![i];
             if (!Compatible(v.Type, type))
             {
                 if (FirstWarning(name)) Log.Warn($"{this}: parameter '{name}' is a {v.Type}, not a {type}; the value is ignored.");
                 return;
             }
             v.Number = number;
-            values[name] = v;
             return;
         }
         // A parameter the description does not know: kept (procedural models need no description), but a typo is worth a word.
         if (_controller is { Parameters.Count: > 0 } && FirstWarning(name)) Log.Warn($"{this}: the animator '{_controller.Name}' has no parameter '{name}'; it is added as a {type}.");
-        values[name] = new Value { Type = type, Number = number };
+        if (_valueCount == _values!.Length) Array.Resize(ref _values, _values.Length * 2);
+        _values[_valueCount++] = new Value { Name = name, Type = type, Number = number };
     }
 
     private double Get(string name, AnimatorParameterType type)
     {
-        if (!Values.TryGetValue(name, out var v)) return 0;
+        int i = IndexOf(name);
+        if (i < 0) return 0;
+        ref readonly var v = ref _values![i];
         return Compatible(v.Type, type) ? v.Number : 0;
     }
 
@@ -246,7 +263,10 @@ public sealed class Animator : Behaviour
                 if (t.From is null && t.To == _state && !t.CanTransitionToSelf) continue;
                 if (!Ready(t)) continue;
                 foreach (var c in t.Conditions)
-                    if (Values.TryGetValue(c.Parameter, out var v) && v.Type == AnimatorParameterType.Trigger) ResetTrigger(c.Parameter);
+                {
+                    int k = IndexOf(c.Parameter);
+                    if (k >= 0 && _values![k].Type == AnimatorParameterType.Trigger) _values[k].Number = 0;
+                }
                 CrossFade(t.To, t.Duration);
                 return;
             }
@@ -264,8 +284,9 @@ public sealed class Animator : Behaviour
 
     private bool Holds(AnimatorCondition c)
     {
-        if (!Values.TryGetValue(c.Parameter, out var v)) return false;
-        double x = v.Number;
+        int i = IndexOf(c.Parameter);
+        if (i < 0) return false;
+        double x = _values![i].Number;
         return c.Mode switch
         {
             AnimatorConditionMode.If => x != 0,

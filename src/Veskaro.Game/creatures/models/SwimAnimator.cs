@@ -63,11 +63,16 @@ public sealed class SwimAnimator : Behaviour
         if (fluke is not null) fluke.LocalRotation = Beat(lag);
         if (body is not null) body.LocalRotation = Beat(-0.22f * swing);
 
-        // Fins trim in while chasing and flap out of time while thrashing.
+        // Fins trim in while chasing and flap out of time while thrashing; the two are mirror images.
         float trim = level >= 2 ? 10f : 0f;
         float flutter = level == 3 ? 18f * MathF.Sin(_phase * 1.7f) : 3f * MathF.Sin(_phase * 0.5f);
-        if (pectoralRight is not null) pectoralRight.LocalRotation = EulerMath.FromEuler(0, trim, flutter);
-        if (pectoralLeft is not null) pectoralLeft.LocalRotation = EulerMath.FromEuler(0, -trim, -flutter);
+        if (pectoralRight is not null || pectoralLeft is not null)
+        {
+            var (sy, cy) = MathF.SinCos(trim * HalfDeg);
+            var (sr, cr) = MathF.SinCos(flutter * HalfDeg);
+            if (pectoralRight is not null) pectoralRight.LocalRotation = new Quaternion(sy * sr, sy * cr, cy * sr, cy * cr);
+            if (pectoralLeft is not null) pectoralLeft.LocalRotation = new Quaternion(sy * sr, -sy * cr, -cy * sr, cy * cr);
+        }
 
         // The bite: jaw open and a lunge of the head, then snap shut.
         float open = 0f;
@@ -76,12 +81,35 @@ public sealed class SwimAnimator : Behaviour
             float t = _animator.NormalizedTime;
             if (t is >= 0f and < 1f) open = MathF.Sin(MathF.PI * MathF.Pow(t, 0.7f));
         }
-        if (jaw is not null) jaw.LocalRotation = EulerMath.FromEuler(38f * open, 0, 0);
         float roll = level == 3 ? 14f * MathF.Sin(_phase * 1.3f) : 0f;
-        Transform.LocalRotation = EulerMath.FromEuler(-9f * open, 0, roll);
+        // Most frames the jaw is shut and the head still: the pose of last frame is left as it is.
+        if (open == _shownOpen && roll == _shownRoll) return;
+        _shownOpen = open;
+        _shownRoll = roll;
+        if (jaw is not null) jaw.LocalRotation = Pitch(38f * open);
+        var (sp, cp) = MathF.SinCos(-9f * open * HalfDeg);
+        var (sz, cz) = MathF.SinCos(roll * HalfDeg);
+        Transform.LocalRotation = new Quaternion(sp * cz, -sp * sz, cp * sz, cp * cz);
         Transform.LocalPosition = _rest + new Vector3(0, 0.03f * length * open, 0.14f * length * open);
     }
 
-    private Quaternion Beat(float degrees) =>
-        verticalBeat ? EulerMath.FromEuler(degrees * 0.6f, 0, 0) : EulerMath.FromEuler(0, degrees, 0);
+    // Half an angle in degrees, in radians: a turn about one axis is (axis x sin, cos) of that.
+    private const float HalfDeg = 0.5f * EulerMath.Deg2Rad;
+
+    // The jaw and the head as last posed; NaN until the first pose, so that one is always written.
+    [NotCopied] private float _shownOpen = float.NaN, _shownRoll = float.NaN;
+
+    private static Quaternion Pitch(float degrees)
+    {
+        var (s, c) = MathF.SinCos(degrees * HalfDeg);
+        return new Quaternion(s, 0f, 0f, c);
+    }
+
+    private static Quaternion Yaw(float degrees)
+    {
+        var (s, c) = MathF.SinCos(degrees * HalfDeg);
+        return new Quaternion(0f, s, 0f, c);
+    }
+
+    private Quaternion Beat(float degrees) => verticalBeat ? Pitch(degrees * 0.6f) : Yaw(degrees);
 }

@@ -61,6 +61,9 @@ public sealed class WaterBurst : Behaviour
         _sprites = GetComponent<ParticleSystem>();
     }
 
+    // The sprites show the drops exactly as handed over: held, so the system does not age them a second time.
+    public override void OnEnable() => _sprites?.Pause(withChildren: false);
+
     public override void Start() => Launch();
 
     /// <summary>Throws the burst's drops, afresh: at the start, and each time a pool lends the burst again.</summary>
@@ -93,6 +96,8 @@ public sealed class WaterBurst : Behaviour
     public override void Update()
     {
         if (_position is null) return;
+        // A trail between cuts: nothing to throw, move or show (a one-shot burst in this state is done, below).
+        if (_alive == 0 && !emitting && _built == 0 && !destroyWhenDone) return;
         float dt = Time.DeltaTime;
         if (emitting && rate > 0f)
         {
