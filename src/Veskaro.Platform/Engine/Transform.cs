@@ -20,6 +20,8 @@ public sealed class Transform : Component
     // the parent's world version with the one the cached pose was made from. Moving a body with a
     // deep model under it costs nothing until something reads a part of the model.
     private bool _localChanged = true;
+    // The world rotation is made only when asked for: drawing and most reads want the matrix alone.
+    private bool _worldRotationStale;
     private int _worldVersion;
     private int _parentVersionSeen = -1;
 
@@ -205,7 +207,7 @@ public sealed class Transform : Component
         {
             if (_parent is null) return _localRotation;
             Refresh();
-            return _worldRotation;
+            return FreshWorldRotation();
         }
         set
         {
@@ -412,16 +414,28 @@ public sealed class Transform : Component
         if (parent is null)
         {
             _world = local;
-            _worldRotation = _localRotation;
         }
         else
         {
             _world = local * parent._world;
-            _worldRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, parent._worldRotation));
             _parentVersionSeen = parent._worldVersion;
         }
+        _worldRotationStale = true;
         _localChanged = false;
         _worldVersion++;
+    }
+
+    // Only after Refresh, which has refreshed every parent too.
+    private Quaternion FreshWorldRotation()
+    {
+        if (_worldRotationStale)
+        {
+            _worldRotation = _parent is null
+                ? _localRotation
+                : Quaternion.Normalize(Quaternion.Concatenate(_localRotation, _parent.FreshWorldRotation()));
+            _worldRotationStale = false;
+        }
+        return _worldRotation;
     }
 
     internal void CopyLocalPoseFrom(Transform other)
