@@ -9,6 +9,7 @@ public sealed class GameObject : EngineObject
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private bool _destroyed;
+    private int _layer;
     internal readonly List<Component> ComponentList = new(4);
 
     /// <summary>Creates an active object; with a template parent it becomes part of that template.</summary>
@@ -46,7 +47,16 @@ public sealed class GameObject : EngineObject
     public string Tag { get; set; } = Untagged;
 
     /// <summary>Physics layer 0-31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            Transform.Watcher?.LayerChanged(this);
+        }
+    }
 
     public Transform Transform { get; }
 

@@ -9,4 +9,7 @@ namespace Veskaro.Platform.Engine;
 internal interface ITransformWatcher
 {
     void TransformChanged(Transform transform);
+
+    /// <summary>The transform's object moved to another physics layer.</summary>
+    void LayerChanged(GameObject gameObject) { }
 }

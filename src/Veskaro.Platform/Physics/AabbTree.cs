@@ -38,9 +38,8 @@ internal sealed class AabbTree<T> where T : class
     }
 
     private Node[] _nodes = new Node[16];
-    // Beside the nodes rather than in them, so a walk down the tree reads less: a leaf's shape bounds
-    // as they are now (its box is enlarged), and the epoch when its box last changed.
-    private Bounds[] _tight = new Bounds[16];
+    // Beside the nodes rather than in them, so a walk down the tree reads less: the epoch when a
+    // leaf's box last changed.
     private int[] _changed = new int[16];
     private int _root = Null;
     private int _free;
@@ -75,7 +74,6 @@ internal sealed class AabbTree<T> where T : class
         {
             int old = _nodes.Length;
             Array.Resize(ref _nodes, old * 2);
-            Array.Resize(ref _tight, old * 2);
             Array.Resize(ref _changed, old * 2);
             InitFreeList(old);
         }
@@ -101,16 +99,15 @@ internal sealed class AabbTree<T> where T : class
         return Math.Clamp(largest * 0.1f, 0.05f, 1f);
     }
 
-    public int Insert(in Bounds tight, T item) => NewLeaf(Fatten(tight, Vector3.Zero), tight, item);
+    public int Insert(in Bounds tight, T item) => NewLeaf(Fatten(tight, Vector3.Zero), item);
 
     /// <summary>A leaf with the enlarged box given as it is (an index that mirrors another's leaves).</summary>
-    public int InsertExact(in Bounds box, T item) => NewLeaf(box, box, item);
+    public int InsertExact(in Bounds box, T item) => NewLeaf(box, item);
 
-    private int NewLeaf(in Bounds box, in Bounds tight, T item)
+    private int NewLeaf(in Bounds box, T item)
     {
         int leaf = Allocate();
         _nodes[leaf].Box = box;
-        _tight[leaf] = tight;
         _changed[leaf] = Epoch;
         _nodes[leaf].Item = item;
         InsertLeaf(leaf);
@@ -123,7 +120,6 @@ internal sealed class AabbTree<T> where T : class
     {
         RemoveLeaf(proxy);
         _nodes[proxy].Box = box;
-        _tight[proxy] = box;
         _changed[proxy] = Epoch;
         InsertLeaf(proxy);
     }
@@ -143,7 +139,6 @@ internal sealed class AabbTree<T> where T : class
     public bool Move(int proxy, in Bounds tight, Vector3 displacement)
     {
         ref var node = ref _nodes[proxy];
-        _tight[proxy] = tight;
         if (node.Box.Contains(tight))
         {
             // Still inside, but a leaf much larger than needed (an object that shrank, stopped or
@@ -178,18 +173,6 @@ internal sealed class AabbTree<T> where T : class
 
     /// <summary>The leaf's enlarged box changed in the current epoch.</summary>
     public bool ChangedThisEpoch(int proxy) => _changed[proxy] == Epoch;
-
-    /// <summary>A leaf's shape moved by <paramref name="shift"/> (a contact push) without its leaf moving.</summary>
-    public void ShiftTight(int proxy, Vector3 shift)
-    {
-        ref var tight = ref _tight[proxy];
-        tight = new Bounds(tight.Min + shift, tight.Max + shift);
-    }
-
-    public Bounds TightBox(int proxy) => _tight[proxy];
-
-    /// <summary>Whether two leaves' shape bounds overlap: the contact pass's first and cheapest test.</summary>
-    public bool TightOverlap(int a, int b) => _tight[a].Overlaps(_tight[b]);
 
     private void InsertLeaf(int leaf)
     {

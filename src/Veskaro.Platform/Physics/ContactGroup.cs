@@ -27,10 +27,10 @@ internal sealed class ContactGroup
     public readonly List<Collider> Members = new(4);
 
     /// <summary>
-    /// The members' shapes side by side (member i's at i): the contact passes read only these, and
-    /// a push moves them; the colliders' own are brought up to date at the step's last sync.
+    /// The group's slot in the world's <see cref="ContactTable"/>, where the contact passes read the
+    /// members' shapes (member i's at i) and a push moves them; -1 while it has no members.
     /// </summary>
-    public WorldShape[] Shapes = new WorldShape[4];
+    public int Slot = -1;
 
     /// <summary>The group's leaf in the contact index, -1 while it has no members.</summary>
     public int Proxy = -1;
@@ -41,20 +41,10 @@ internal sealed class ContactGroup
     /// <summary>Waiting for the next step to look for the groups around it.</summary>
     public bool SeekingPairs;
 
-    /// <summary>The box round every member's shape as the members are now.</summary>
-    public Bounds MemberBounds()
-    {
-        var box = Shapes[0].Bounds;
-        for (int i = 1; i < Members.Count; i++) box = Bounds.Union(box, Shapes[i].Bounds);
-        return box;
-    }
-
     public void Add(Collider c)
     {
         c.GroupIndex = Members.Count;
         Members.Add(c);
-        if (Shapes.Length < Members.Count) Array.Resize(ref Shapes, Shapes.Length * 2);
-        Shapes[c.GroupIndex] = c.Shape;
     }
 
     /// <summary>Takes a member out; the last one fills its place.</summary>
@@ -63,7 +53,6 @@ internal sealed class ContactGroup
         int at = c.GroupIndex, last = Members.Count - 1;
         var moved = Members[last];
         Members[at] = moved;
-        Shapes[at] = Shapes[last];
         moved.GroupIndex = at;
         Members.RemoveAt(last);
         c.GroupIndex = -1;

@@ -10,6 +10,7 @@ namespace Veskaro.Platform.Physics;
 internal sealed partial class PhysicsWorld
 {
     internal readonly AabbTree<ContactGroup> GroupTree = new();
+    internal readonly ContactTable Contacts = new();
     private readonly List<ContactGroup> _queuedGroups = new();
     private readonly List<ContactGroup> _seekingGroups = new();
     private readonly List<GroupPair> _groupPairs = new();
@@ -25,6 +26,9 @@ internal sealed partial class PhysicsWorld
         public ContactGroup B;
         public int ProxyA;
         public int ProxyB;
+        /// <summary>The groups' slots in <see cref="Contacts"/>, fixed while both have members (like the leaves).</summary>
+        public int SlotA;
+        public int SlotB;
     }
 
     /// <summary>Pairs of groups kept from the broad phase; for tests and benchmarks.</summary>
@@ -47,7 +51,13 @@ internal sealed partial class PhysicsWorld
             group = c.OwnGroup;
         }
         c.Group = group;
+        if (group.Slot < 0)
+        {
+            group.Slot = Contacts.AddSlot(group);
+            Contacts.Tight[group.Slot] = c.Shape.Bounds;
+        }
         group.Add(c);
+        Contacts.AddMember(group.Slot, c.Shape, c.GameObject.Layer);
         if (group.Proxy < 0) group.Proxy = GroupTree.Insert(c.Shape.Bounds, group);
         QueueGroup(group);
         FindGroupPairsLater(group);
@@ -57,6 +67,7 @@ internal sealed partial class PhysicsWorld
     {
         if (c.Group is not { } group) return;
         c.Group = null;
+        Contacts.RemoveMember(group.Slot, c.GroupIndex);
         group.Remove(c);
         if (group.Members.Count > 0)
         {
@@ -65,7 +76,15 @@ internal sealed partial class PhysicsWorld
         }
         GroupTree.Remove(group.Proxy);
         group.Proxy = -1;
+        Contacts.FreeSlot(group.Slot);
+        group.Slot = -1;
         _groupsLeft = true;
+    }
+
+    /// <summary>The contacts keep each member's layer beside its shape; a collider's object changed layer.</summary>
+    internal void LayerChanged(Collider c)
+    {
+        if (c.Group is { } group) Contacts.SetLayer(group.Slot, c.GroupIndex, c.GameObject.Layer);
     }
 
     private void QueueGroup(ContactGroup group)
@@ -85,7 +104,9 @@ internal sealed partial class PhysicsWorld
             if (group.Proxy < 0) continue;
             var rb = group.Body;
             var displacement = rb is null ? Vector3.Zero : (rb.IsKinematic ? rb.KinematicVelocity : rb.Velocity) * Time.FixedDeltaTime;
-            if (GroupTree.Move(group.Proxy, group.MemberBounds(), displacement)) FindGroupPairsLater(group);
+            var box = Contacts.MemberBounds(group.Slot);
+            Contacts.Tight[group.Slot] = box;
+            if (GroupTree.Move(group.Proxy, box, displacement)) FindGroupPairsLater(group);
         }
         _queuedGroups.Clear();
     }
@@ -133,6 +154,8 @@ internal sealed partial class PhysicsWorld
             {
                 p.ProxyA = p.A.Proxy;
                 p.ProxyB = p.B.Proxy;
+                p.SlotA = p.A.Slot;
+                p.SlotB = p.B.Slot;
                 if (GroupTree.FatBox(p.ProxyA).Overlaps(GroupTree.FatBox(p.ProxyB))) continue;
             }
             _groupPairKeys.Remove(p.Key);
@@ -153,15 +176,6 @@ internal sealed partial class PhysicsWorld
         if (!_groupPairKeys.Add(key)) return;
         // The group made first is A, so the order of a pair never depends on which side found it.
         if (a.Id > b.Id) (a, b) = (b, a);
-        _groupPairs.Add(new GroupPair { Key = key, A = a, B = b, ProxyA = a.Proxy, ProxyB = b.Proxy });
-    }
-
-    /// <summary>A push carried the group's body by <paramref name="shift"/>: its shapes go with it at once, for the contacts still to come.</summary>
-    private void ShiftGroup(ContactGroup group, Vector3 shift)
-    {
-        if (shift == Vector3.Zero) return;
-        var shapes = group.Shapes;
-        for (int i = 0; i < group.Members.Count; i++) shapes[i] = shapes[i].Shifted(shift);
-        GroupTree.ShiftTight(group.Proxy, shift);
+        _groupPairs.Add(new GroupPair { Key = key, A = a, B = b, ProxyA = a.Proxy, ProxyB = b.Proxy, SlotA = a.Slot, SlotB = b.Slot });
     }
 }

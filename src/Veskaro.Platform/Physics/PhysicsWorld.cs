@@ -10,7 +10,9 @@ namespace Veskaro.Platform.Physics;
 /// first brings the queued ones up to date, so the cost follows what moved, not the world's size.
 /// Possible contacts are kept between groups (a body's solid colliders as one, see
 /// <see cref="ContactGroup"/>) and possible trigger overlaps between a trigger and a collider; both
-/// are kept from step to step and looked for again only around what left its box.
+/// are kept from step to step and looked for again only around what left its box. The contact
+/// passes read a flat copy of the groups (<see cref="ContactTable"/>) and write their pushes to the
+/// bodies once, after the passes.
 /// </summary>
 internal sealed partial class PhysicsWorld : EngineSystem
 {
@@ -66,7 +68,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
         c.Moved = false;
         _colliders.Add(c);
         c.RefreshBody();
-        c.Shape = c.ComputeShape();
+        c.Shape = FreshShape(c);
         c.Proxy = Tree.Insert(c.Shape.Bounds, c);
         FindPairsLater(c);
         JoinGroup(c);
@@ -151,22 +153,50 @@ internal sealed partial class PhysicsWorld : EngineSystem
                     c.Moved = true;
                     FindPairsLater(c);
                 }
-                Refresh(c);
+                Refresh(c, _carrying && CarriedShape(c, out var carried) ? carried : FreshShape(c));
             }
         }
         _queuedWatches.Clear();
         for (int i = 0; i < _queuedShapes.Count; i++)
         {
             var c = _queuedShapes[i];
-            if (ReferenceEquals(c.World, this)) Refresh(c);
+            if (ReferenceEquals(c.World, this)) Refresh(c, FreshShape(c));
         }
         _queuedShapes.Clear();
         SyncGroups();
     }
 
-    private void Refresh(Collider c)
+    /// <summary>
+    /// For the sync right after the contacts: a collider whose body only moved by this step's pushes
+    /// takes its group's shape, which the pushes already carried along, instead of asking the transforms.
+    /// </summary>
+    private bool CarriedShape(Collider c, out WorldShape shape)
     {
-        c.Shape = c.ComputeShape();
+        shape = default;
+        if (c.Group is not { Slot: >= 0, Body: { } body } group) return false;
+        ref readonly var slot = ref Contacts.Slots[group.Slot];
+        // A body under another moves with that one's pushes too; and after a few carried syncs
+        // in a row the transforms are asked again, so rounding cannot pile up.
+        if (slot.Stamp != _contactStep || !slot.Pushed || body.Transform.Parent is not null || c.CarriedSyncs >= MaxCarriedSyncs) return false;
+        shape = Contacts.ShapeOf(group.Slot, c.GroupIndex);
+        c.CarriedSyncs++;
+        return true;
+    }
+
+    private const int MaxCarriedSyncs = 8;
+
+    private static WorldShape FreshShape(Collider c)
+    {
+        c.CarriedSyncs = 0;
+        return c.ComputeShape();
+    }
+
+    /// <summary>Set from the pushes' write-back to the end of the sync after it: the colliders it queued went only as far as their bodies were pushed.</summary>
+    private bool _carrying;
+
+    private void Refresh(Collider c, in WorldShape shape)
+    {
+        c.Shape = shape;
         var rb = c.AttachedRigidbody; // also notices re-parenting onto another body
         var displacement = rb is null ? Vector3.Zero : (rb.IsKinematic ? rb.KinematicVelocity : rb.Velocity) * Time.FixedDeltaTime;
         if (Tree.Move(c.Proxy, c.Shape.Bounds, displacement))
@@ -176,7 +206,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
         }
         if (c.Group is { } group)
         {
-            group.Shapes[c.GroupIndex] = c.Shape;
+            Contacts.SetShape(group.Slot, c.GroupIndex, c.Shape);
             QueueGroup(group);
         }
     }

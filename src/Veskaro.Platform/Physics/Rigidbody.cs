@@ -197,7 +197,7 @@ public sealed class Rigidbody : Behaviour
 
     private static bool IsFiniteVector(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
-    private static Vector3 Finite(Vector3 v) => IsFiniteVector(v) ? v : Vector3.Zero;
+    internal static Vector3 Finite(Vector3 v) => IsFiniteVector(v) ? v : Vector3.Zero;
 
     public override void OnEnable() => WorldPhysics.Current.Register(this);
 

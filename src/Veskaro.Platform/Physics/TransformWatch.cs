@@ -25,4 +25,9 @@ internal sealed class TransformWatch : ITransformWatcher
         Queued = true;
         _world.Queue(this);
     }
+
+    public void LayerChanged(GameObject gameObject)
+    {
+        for (int i = 0; i < Colliders.Count; i++) _world.LayerChanged(Colliders[i]);
+    }
 }
