@@ -20,6 +20,8 @@ public sealed class Transform : Component
     // the parent's world version with the one the cached pose was made from. Moving a body with a
     // deep model under it costs nothing until something reads a part of the model.
     private bool _localChanged = true;
+    // The world rotation is made only when asked for: drawing and most reads want the matrix alone.
+    private bool _worldRotationStale;
     private int _worldVersion;
     private int _parentVersionSeen = -1;
 
@@ -34,6 +36,14 @@ public sealed class Transform : Component
     // Kept so that a flagged transform's watched children are flagged too: clearing then stops at
     // the first unflagged ancestor.
     [NotCopied] private bool _watchersTold;
+
+    // What drawing may assume of this pose without reading it, to bound where a tree's meshes can be:
+    // the local offset is never longer than this, the scale never larger along any axis. Both only
+    // grow, by a margin, so a bobbing or lunging part stretches them a few times rather than every
+    // frame; growing, like any change of the tree's shape, moves the root's layout version.
+    [NotCopied] private float _offsetBound;
+    [NotCopied] private float _scaleBound = 1f;
+    [NotCopied] private int _layoutVersion;
 
     /// <summary>Set by a system that must hear of every pose change of this transform (physics colliders).</summary>
     internal ITransformWatcher? Watcher
@@ -88,6 +98,29 @@ public sealed class Transform : Component
         for (var t = this; t is not null; t = t._parent) t._watchersTold = false;
     }
 
+    /// <summary>The longest this transform's local offset has been, or a little more.</summary>
+    internal float OffsetBound => _offsetBound;
+
+    /// <summary>The largest this transform's local scale has been along any axis, or a little more.</summary>
+    internal float ScaleBound => _scaleBound;
+
+    /// <summary>On a root: moves whenever a bound in its tree grows or a branch is re-parented into or out of it.</summary>
+    internal int LayoutVersion => _layoutVersion;
+
+    private void CheckBounds()
+    {
+        float offset = _localPosition.Length();
+        var a = Vector3.Abs(_localScale);
+        float scale = MathF.Max(a.X, MathF.Max(a.Y, a.Z));
+        // Written so that NaN counts as past the bound.
+        if (offset <= _offsetBound && scale <= _scaleBound) return;
+        if (!(offset <= _offsetBound)) _offsetBound = offset * 1.25f + 0.01f;
+        if (!(scale <= _scaleBound)) _scaleBound = scale * 1.25f;
+        LayoutChanged();
+    }
+
+    private void LayoutChanged() => Root._layoutVersion++;
+
     internal Transform(GameObject owner) => AttachTo(owner);
 
     public Transform? Parent => _parent;
@@ -116,7 +149,7 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { _localPosition = value; CheckBounds(); MarkDirty(); }
     }
 
     public Quaternion LocalRotation
@@ -128,7 +161,7 @@ public sealed class Transform : Component
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { _localScale = value; CheckBounds(); MarkDirty(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -174,7 +207,7 @@ public sealed class Transform : Component
         {
             if (_parent is null) return _localRotation;
             Refresh();
-            return _worldRotation;
+            return FreshWorldRotation();
         }
         set
         {
@@ -290,15 +323,19 @@ public sealed class Transform : Component
             rot = Rotation;
             scale = LossyScale;
         }
+        // Both trees change shape, the one left (this one, when this was a root) and the one joined.
+        LayoutChanged();
         Detach();
         _parent = parent;
         parent?._children.Add(this);
         parent?.CarryWatched(this, joining: true);
+        LayoutChanged();
         if (keepWorld)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(Safe(scale.X, parentScale.X), Safe(scale.Y, parentScale.Y), Safe(scale.Z, parentScale.Z));
             _localRotation = parent is null ? rot : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rot);
+            CheckBounds();
             MarkDirty();
             Position = pos;
         }
@@ -377,16 +414,28 @@ public sealed class Transform : Component
         if (parent is null)
         {
             _world = local;
-            _worldRotation = _localRotation;
         }
         else
         {
             _world = local * parent._world;
-            _worldRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, parent._worldRotation));
             _parentVersionSeen = parent._worldVersion;
         }
+        _worldRotationStale = true;
         _localChanged = false;
         _worldVersion++;
+    }
+
+    // Only after Refresh, which has refreshed every parent too.
+    private Quaternion FreshWorldRotation()
+    {
+        if (_worldRotationStale)
+        {
+            _worldRotation = _parent is null
+                ? _localRotation
+                : Quaternion.Normalize(Quaternion.Concatenate(_localRotation, _parent.FreshWorldRotation()));
+            _worldRotationStale = false;
+        }
+        return _worldRotation;
     }
 
     internal void CopyLocalPoseFrom(Transform other)
@@ -394,6 +443,7 @@ public sealed class Transform : Component
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        CheckBounds();
         MarkDirty();
     }
 }

@@ -3,21 +3,39 @@ using Veskaro.Platform.Engine;
 namespace Veskaro.Platform.Rendering;
 
 /// <summary>Draws a mesh with a material at its object's world pose, while enabled on an active object.</summary>
-public sealed class MeshRenderer : Behaviour, IRosterMember
+public sealed class MeshRenderer : Behaviour
 {
-    [NotCopied] private int _slot = -1;
+    private Mesh? _mesh;
+    private Material? _material;
 
-    public Mesh? Mesh { get; set; }
+    /// <summary>Where this renderer sits in the enabled renderers' list, or -1.</summary>
+    [NotCopied] internal int Slot = -1;
 
-    public Material? Material { get; set; }
+    public Mesh? Mesh
+    {
+        get => _mesh;
+        set
+        {
+            _mesh = value;
+            RenderRegistry.Renderers.Changed(this);
+        }
+    }
+
+    public Material? Material
+    {
+        get => _material;
+        set
+        {
+            _material = value;
+            RenderRegistry.Renderers.Changed(this);
+        }
+    }
 
     /// <summary>Shown by a model view inside a screen rectangle, so the world's camera leaves it out.</summary>
     [NotCopied] internal bool InModelView;
 
     /// <summary>The mesh's box in world space (empty without a mesh).</summary>
     public Bounds Bounds => Mesh is null ? new Bounds(Transform.Position, Transform.Position) : Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
-
-    int IRosterMember.RosterSlot { get => _slot; set => _slot = value; }
 
     public override void OnEnable() => RenderRegistry.Renderers.Add(this);
 

@@ -84,20 +84,68 @@ public sealed class RenderCollector
         var renderers = RenderRegistry.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
-            var r = renderers[i];
-            var mesh = r.Mesh;
-            var material = r.Material;
-            if (mesh is null || material is null || mesh.TriangleCount == 0 || !r.IsActiveAndEnabled || r.InModelView) continue;
-            var world = r.Transform.LocalToWorldMatrix;
-            var bounds = mesh.Bounds.Transformed(world);
+            ref var entry = ref renderers.EntryAt(i);
+            var mesh = entry.Mesh;
+            var material = entry.Material;
+            if (mesh is null || material is null || mesh.TriangleCount == 0) continue;
             // Effects move vertices (the sea's waves), so their boxes say too little to cull by.
-            if (material.Effect is null && !view.Touches(bounds)) continue;
+            bool culls = material.Effect is null;
+            // First a sphere around the tree's root that holds the mesh however the parts between are
+            // turned: a part it leaves out the box test below would leave out too, and finding that
+            // out reads neither the renderer nor a single matrix.
+            if (culls && !view.Touches(RootPosition(ref entry, mesh), entry.Reach)) continue;
+            var r = entry.Renderer;
+            if (!r.IsActiveAndEnabled || r.InModelView) continue;
+            var world = entry.Transform.LocalToWorldMatrix;
+            var bounds = mesh.Bounds.Transformed(world);
+            if (culls && !view.Touches(bounds)) continue;
             ref var item = ref frame.AddItem();
             item.Mesh = mesh;
             item.Material = material;
             item.World = world;
             item.Distance = Vector3.Distance(bounds.Center, frame.CameraPosition);
         }
+    }
+
+    /// <summary>
+    /// The world position of the root of the entry's tree, with the entry's reach brought up to date:
+    /// the mesh's box lies within that distance of it. The reach is made again only when the tree's
+    /// layout has moved (a part's offset or scale outgrew its bound, or the tree changed shape) or the mesh did.
+    /// </summary>
+    private static Vector3 RootPosition(ref RendererList.Entry entry, Mesh mesh)
+    {
+        var root = entry.Root;
+        if (root is null || root.LayoutVersion != entry.RootLayoutVersion || !ReferenceEquals(entry.ReachMesh, mesh) || entry.ReachMeshVersion != mesh.Version)
+            root = MeasureReach(ref entry, mesh);
+        return root.Position;
+    }
+
+    private static Transform MeasureReach(ref RendererList.Entry entry, Mesh mesh)
+    {
+        var box = mesh.Bounds;
+        // Outward from the mesh: a point within `reach` of a transform's origin lies within
+        // offset + scale * reach of its parent's. Turns never lengthen anything.
+        float reach = box.Center.Length();
+        float scale = 1f;
+        var t = entry.Transform;
+        while (true)
+        {
+            reach *= t.ScaleBound;
+            scale *= t.ScaleBound;
+            if (t.Parent is not { } parent) break;
+            reach += t.OffsetBound;
+            t = parent;
+        }
+        // The box's half-diagonal after any turn and scale: no longer than the scales' product times
+        // the local half-diagonal, and the turned box around it is at most sqrt(3) of that. A small
+        // margin keeps float rounding from making this sphere the tighter test.
+        reach += MathF.Sqrt(3f) * scale * box.Extents.Length();
+        entry.Reach = reach * 1.01f + 0.01f;
+        entry.Root = t;
+        entry.RootLayoutVersion = t.LayoutVersion;
+        entry.ReachMesh = mesh;
+        entry.ReachMeshVersion = mesh.Version;
+        return t;
     }
 
     private void CollectOverlay(RenderFrame frame)
@@ -146,10 +194,15 @@ public sealed class RenderCollector
             _sideY = Vector2.Normalize(new Vector2(1f, -tanY));
         }
 
-        public bool Touches(Bounds bounds)
+        public bool Touches(Bounds bounds) => Touches(bounds.Center, bounds.Extents.Length());
+
+        /// <summary>
+        /// Whether a sphere may be seen. Each test is a distance to a plane, so a sphere that fails
+        /// fails for every sphere inside it too.
+        /// </summary>
+        public bool Touches(Vector3 center, float r)
         {
-            var p = Vector3.Transform(bounds.Center, _view);
-            float r = bounds.Extents.Length();
+            var p = Vector3.Transform(center, _view);
             if (p.Z + r < _near || p.Z - r > _far) return false;
             if (MathF.Abs(p.X) * _sideX.X + p.Z * _sideX.Y > r) return false;
             if (MathF.Abs(p.Y) * _sideY.X + p.Z * _sideY.Y > r) return false;

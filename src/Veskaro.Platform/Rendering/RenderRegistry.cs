@@ -7,7 +7,7 @@ namespace Veskaro.Platform.Rendering;
 /// </summary>
 internal static class RenderRegistry
 {
-    public static readonly Roster<MeshRenderer> Renderers = new();
+    public static readonly RendererList Renderers = new();
     public static readonly Roster<Camera> Cameras = new();
     public static readonly Roster<Light> Lights = new();
 

@@ -225,6 +225,60 @@ public class RenderCollectorTests
         Assert.Equal(0, Collect().ItemCount);
     }
 
+    private static Mesh CubeAt(Vector3 centre) => new MeshBuilder().Place(centre).Box(Vector3.One).ToMesh("moved cube");
+
+    // Each change brings a mesh from behind the camera into its view; the first frame must leave it
+    // out, the next must draw it, whatever the collector kept of it in between.
+    [Theory]
+    [InlineData("its object moves")]
+    [InlineData("a parent's offset grows")]
+    [InlineData("a parent between turns")]
+    [InlineData("a parent's scale grows")]
+    [InlineData("it joins a tree in view")]
+    [InlineData("its root becomes a child")]
+    [InlineData("its mesh is edited")]
+    [InlineData("it gets another mesh")]
+    public void A_mesh_out_of_view_is_drawn_once_a_change_brings_it_into_view(string change)
+    {
+        Transform root = null!, middle = null!, other = null!;
+        MeshRenderer target = null!;
+        using var host = new TestGame().Scene(() =>
+        {
+            AddCamera("Main Camera", 0, tagged: true, position: Vector3.Zero);
+            root = new GameObject("root").Transform;
+            root.Position = new Vector3(0, 0, -30);
+            middle = new GameObject("middle", root).Transform;
+            target = Shape("target", new Vector3(0, 0, -30), middle);
+            other = new GameObject("other").Transform;
+            other.Position = new Vector3(0, 0, 40);
+        }, "Scene").Boot();
+        if (change == "a parent between turns")
+        {
+            root.Position = new Vector3(0, 0, 5);
+            target.Transform.LocalPosition = new Vector3(0, 0, -20);
+        }
+        if (change is "its mesh is edited") target.Mesh = new MeshBuilder().Box(Vector3.One).ToMesh("own cube");
+        Assert.Empty(Names(Collect()));
+
+        switch (change)
+        {
+            case "its object moves": target.Transform.Position = new Vector3(0, 0, 10); break;
+            case "a parent's offset grows": middle.LocalPosition = new Vector3(0, 0, 40); break;
+            case "a parent between turns": middle.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI); break;
+            case "a parent's scale grows": target.Transform.LocalPosition = new Vector3(0, 0, 8); root.LocalScale = new Vector3(5, 5, 5); break;
+            case "it joins a tree in view": target.Transform.SetParent(other, keepWorld: false); target.Transform.LocalPosition = Vector3.Zero; break;
+            case "its root becomes a child": root.SetParent(other, keepWorld: false); break;
+            case "its mesh is edited":
+                var mesh = target.Mesh!;
+                var grown = mesh.Vertices.Select(v => v * 100f).ToArray();
+                mesh.SetData(grown, mesh.Normals, mesh.Colors, mesh.Indices);
+                break;
+            case "it gets another mesh": target.Mesh = CubeAt(new Vector3(0, 0, 40)); break;
+        }
+
+        Assert.Equal(new[] { "target" }, Names(Collect()));
+    }
+
     [Fact]
     public void The_camera_sees_plus_x_on_the_right_and_plus_y_at_the_top()
     {
