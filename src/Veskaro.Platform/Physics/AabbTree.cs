@@ -75,6 +75,8 @@ internal sealed class AabbTree<T> where T : class
             int old = _nodes.Length;
             Array.Resize(ref _nodes, old * 2);
             Array.Resize(ref _changed, old * 2);
+            Array.Resize(ref _build, old * 2);
+            Array.Resize(ref _buildCentres, old * 2);
             InitFreeList(old);
         }
         int id = _free;
@@ -118,6 +120,7 @@ internal sealed class AabbTree<T> where T : class
     /// <summary>Gives a leaf of <see cref="InsertExact"/> its new box.</summary>
     public void MoveExact(int proxy, in Bounds box)
     {
+        _reinsertions++;
         RemoveLeaf(proxy);
         _nodes[proxy].Box = box;
         _changed[proxy] = Epoch;
@@ -147,6 +150,7 @@ internal sealed class AabbTree<T> where T : class
             var loose = new Bounds(tight.Min - slack, tight.Max + slack);
             if (loose.Contains(node.Box)) return false;
         }
+        _reinsertions++;
         RemoveLeaf(proxy);
         _nodes[proxy].Box = Fatten(tight, displacement);
         _changed[proxy] = Epoch;
@@ -299,6 +303,111 @@ internal sealed class AabbTree<T> where T : class
         _nodes[up].Box = Bounds.Union(_nodes[a].Box, _nodes[keep].Box);
         _nodes[up].Height = 1 + Math.Max(_nodes[a].Height, _nodes[keep].Height);
         return up;
+    }
+
+    // Moved leaves are put back one by one where they grow the tree least, and the rotations keep it
+    // shallow, but in a crowd that keeps moving the inner boxes come to overlap more and more: a ray
+    // through it ends up testing many times the nodes it would in a tree built afresh. So once as
+    // many leaves have been put back as the tree holds, the inner nodes are built again from the top.
+    private int _reinsertions;
+    private int[] _build = new int[16];
+    private Vector3[] _buildCentres = new Vector3[16];
+
+    /// <summary>Builds the inner nodes again when the leaves have been moved about enough to wear the tree; outside any query.</summary>
+    public void RebuildIfWorn()
+    {
+        if (_reinsertions < Math.Max(LeafCount, 64)) return;
+        Rebuild();
+    }
+
+    /// <summary>Builds the inner nodes again from the top; leaves keep their ids, boxes and epochs.</summary>
+    public void Rebuild()
+    {
+        _reinsertions = 0;
+        if (LeafCount < 3) return;
+        int n = 0;
+        Span<int> stack = stackalloc int[128];
+        int top = 0;
+        stack[top++] = _root;
+        while (top > 0)
+        {
+            int id = stack[--top];
+            if (_nodes[id].IsLeaf)
+            {
+                Collect(id, ref n);
+                continue;
+            }
+            int c1 = _nodes[id].Child1, c2 = _nodes[id].Child2;
+            Release(id);
+            if (top + 2 > stack.Length) { CollectSpilled(c1, ref n); CollectSpilled(c2, ref n); continue; }
+            stack[top++] = c1;
+            stack[top++] = c2;
+        }
+        _root = Build(0, n);
+        _nodes[_root].Parent = Null;
+    }
+
+    private void CollectSpilled(int id, ref int n)
+    {
+        if (_nodes[id].IsLeaf)
+        {
+            Collect(id, ref n);
+            return;
+        }
+        int c1 = _nodes[id].Child1, c2 = _nodes[id].Child2;
+        Release(id);
+        CollectSpilled(c1, ref n);
+        CollectSpilled(c2, ref n);
+    }
+
+    // The leaves' centres go side by side, so the splits below read one array instead of the nodes.
+    private void Collect(int leaf, ref int n)
+    {
+        _build[n] = leaf;
+        _buildCentres[n] = _nodes[leaf].Box.Center;
+        n++;
+    }
+
+    // Splits the leaves at the middle of their centres' spread along its longest axis (in half by
+    // count when they all fall on one side), and joins the two halves under a new node.
+    private int Build(int start, int count)
+    {
+        if (count == 1) return _build[start];
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        var centres = _buildCentres;
+        for (int i = start; i < start + count; i++)
+        {
+            lo = Vector3.Min(lo, centres[i]);
+            hi = Vector3.Max(hi, centres[i]);
+        }
+        var extent = hi - lo;
+        int axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
+        float middle = (RayTests.Get(lo, axis) + RayTests.Get(hi, axis)) * 0.5f;
+        int left = start, right = start + count - 1;
+        while (left <= right)
+        {
+            if (RayTests.Get(centres[left], axis) < middle)
+            {
+                left++;
+                continue;
+            }
+            (_build[left], _build[right]) = (_build[right], _build[left]);
+            (centres[left], centres[right]) = (centres[right], centres[left]);
+            right--;
+        }
+        int split = left - start;
+        if (split == 0 || split == count) split = count / 2;
+        int a = Build(start, split);
+        int b = Build(start + split, count - split);
+        int node = Allocate();
+        _nodes[node].Child1 = a;
+        _nodes[node].Child2 = b;
+        _nodes[a].Parent = node;
+        _nodes[b].Parent = node;
+        _nodes[node].Box = Bounds.Union(_nodes[a].Box, _nodes[b].Box);
+        _nodes[node].Height = 1 + Math.Max(_nodes[a].Height, _nodes[b].Height);
+        return node;
     }
 
     /// <summary>Every leaf whose enlarged box overlaps <paramref name="box"/>.</summary>

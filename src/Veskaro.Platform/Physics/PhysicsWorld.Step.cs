@@ -13,6 +13,10 @@ internal sealed partial class PhysicsWorld
         // last sync is refreshed together with what integration moves: once, after it.
         Compact();
         _contactStep++;
+        // A crowd that keeps moving wears the indexes down; they are built again now and then, between queries.
+        Tree.RebuildIfWorn();
+        TriggerTree.RebuildIfWorn();
+        GroupTree.RebuildIfWorn();
         Integrate(fixedDeltaTime);
         SyncDirty();
         UpdatePairs();

@@ -9,6 +9,68 @@ namespace Veskaro.Tests;
 [Collection("Engine")]
 public sealed class SpatialIndexTests
 {
+    private sealed class Leaf(int id)
+    {
+        public readonly int Id = id;
+        public Bounds Box;
+        public int Proxy;
+    }
+
+    private struct Collect(List<int> into) : ITreeVisitor<Leaf>
+    {
+        public bool Visit(Leaf item)
+        {
+            into.Add(item.Id);
+            return true;
+        }
+    }
+
+    [Fact]
+    public void An_index_worn_by_leaves_that_keep_moving_is_built_again_and_still_finds_every_box()
+    {
+        // A crowd drifting about: leaves put back again and again, with some coming and going, until
+        // the tree has been built again from the top several times.
+        var random = new Random(5);
+        float R(float min, float max) => min + (float)random.NextDouble() * (max - min);
+        Vector3 P(float extent) => new(R(-extent, extent), R(-extent, extent), R(-extent, extent));
+        var tree = new AabbTree<Leaf>();
+        var leaves = new List<Leaf>();
+        Leaf Add(int id)
+        {
+            var leaf = new Leaf(id) { Box = Bounds.FromCenter(P(20f), new Vector3(R(0.2f, 2f))) };
+            leaf.Proxy = tree.Insert(leaf.Box, leaf);
+            leaves.Add(leaf);
+            return leaf;
+        }
+        for (int i = 0; i < 300; i++) Add(i);
+        var found = new List<int>();
+        for (int round = 0; round < 40; round++)
+        {
+            foreach (var leaf in leaves)
+            {
+                var step = P(1.5f);
+                leaf.Box = new Bounds(leaf.Box.Min + step, leaf.Box.Max + step);
+                tree.Move(leaf.Proxy, leaf.Box, step);
+            }
+            for (int k = 0; k < 5; k++)
+            {
+                int at = random.Next(leaves.Count);
+                tree.Remove(leaves[at].Proxy);
+                leaves.RemoveAt(at);
+                Add(1000 + round * 10 + k);
+            }
+            tree.RebuildIfWorn();
+            tree.Validate();
+            var query = Bounds.FromCenter(P(15f), new Vector3(R(1f, 8f)));
+            found.Clear();
+            var visitor = new Collect(found);
+            tree.Query(query, ref visitor);
+            // Every leaf whose box meets the query is found (its enlarged box holds its box).
+            foreach (var leaf in leaves.Where(l => l.Box.Overlaps(query))) Assert.Contains(leaf.Id, found);
+            Assert.Equal(found.Count, found.Distinct().Count());
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
