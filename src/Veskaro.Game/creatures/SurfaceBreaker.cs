@@ -35,9 +35,14 @@ public sealed class SurfaceBreaker : Behaviour
     [NotCopied] private Vector3 _last;
     [NotCopied] private bool _started;
     [NotCopied] private float _lastSprayAt = -10f;
+    // What the trails were last told: this breaker is the one that turns them on and off while the body
+    // lives, so it need not look into both trails every frame to see.
+    [NotCopied] private bool _wakeOn, _bleedOn;
 
     public override void Start()
     {
+        _wakeOn = wake is not null && wake.emitting;
+        _bleedOn = bleed is not null && bleed.emitting;
         var swim = finTip is null ? null : GetComponentInChildren<SwimAnimator>();
         if (swim is null || swim.body is null || finTip!.Parent != swim.body || swim.Transform.Parent != Transform) return;
         if (swim.body.LocalScale != Vector3.One || swim.Transform.LocalScale != Vector3.One) return;
@@ -67,8 +72,8 @@ public sealed class SurfaceBreaker : Behaviour
             bool cutting = tip.Y > sea - 0.05f && centre.Y < sea + 0.2f;
             bool moving = new Vector2(velocity.X, velocity.Z).LengthSquared() > 0.16f;
             bool throwing = cutting && moving;
-            // Written only when it changes: a crowd's trails are left untouched between cuts.
-            if (wake.emitting != throwing) wake.emitting = throwing;
+            // Told only when it changes: a crowd's trails are left untouched between cuts.
+            if (throwing != _wakeOn) wake.emitting = _wakeOn = throwing;
             // A thrown drop lives in the world on its own: where the emitter stands matters only while it throws.
             if (throwing) wake.Transform.Position = new Vector3(tip.X, sea, tip.Z);
         }
@@ -84,7 +89,7 @@ public sealed class SurfaceBreaker : Behaviour
         if (bleed is not null && health is not null)
         {
             bool wounded = health.hp < health.maxHp;
-            if (bleed.emitting != wounded) bleed.emitting = wounded;
+            if (wounded != _bleedOn) bleed.emitting = _bleedOn = wounded;
             if (wounded) bleed.Transform.Position = centre;
         }
         _last = centre;

@@ -67,8 +67,12 @@ public sealed class Animator : Behaviour
         get
         {
             if (CullingMode == AnimatorCullingMode.AlwaysAnimate) return true;
-            var scale = Vector3.Abs(Transform.LossyScale);
-            return ViewCone.MaySee(Transform.Position, CullingRadius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+            var t = Transform;
+            var scale = Vector3.Abs(t.LossyScale);
+            // The centre from the parent's pose: a hidden model's own world matrix is wanted by nobody else.
+            var parent = t.Parent;
+            var centre = parent is null ? t.LocalPosition : parent.Position + Vector3.Transform(t.LocalPosition * parent.LossyScale, parent.Rotation);
+            return ViewCone.MaySee(centre, CullingRadius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
         }
     }
 
