@@ -1,3 +1,4 @@
+using Veskaro.Game.creatures.models;
 using Veskaro.Game.world.effects;
 using System.Numerics;
 using Veskaro.Game.world;
@@ -27,9 +28,27 @@ public sealed class SurfaceBreaker : Behaviour
     /// <summary>The body must cross the surface at least this fast (units a second) to throw spray.</summary>
     public const float LeapSpeed = 1.2f;
 
+    // The swim that poses the body the fin stands on, and the fin's place on that body; none when the
+    // fin is not on a swimming model's body (then the marker itself is asked).
+    [NotCopied] private SwimAnimator? _pose;
+    [NotCopied] private Vector3 _finOnBody;
     [NotCopied] private Vector3 _last;
     [NotCopied] private bool _started;
     [NotCopied] private float _lastSprayAt = -10f;
+    // What the trails were last told: this breaker is the one that turns them on and off while the body
+    // lives, so it need not look into both trails every frame to see.
+    [NotCopied] private bool _wakeOn, _bleedOn;
+
+    public override void Start()
+    {
+        _wakeOn = wake is not null && wake.emitting;
+        _bleedOn = bleed is not null && bleed.emitting;
+        var swim = finTip is null ? null : GetComponentInChildren<SwimAnimator>();
+        if (swim is null || swim.body is null || finTip!.Parent != swim.body || swim.Transform.Parent != Transform) return;
+        if (swim.body.LocalScale != Vector3.One || swim.Transform.LocalScale != Vector3.One) return;
+        _pose = swim;
+        _finOnBody = finTip.LocalPosition;
+    }
 
     public override void LateUpdate()
     {
@@ -47,12 +66,16 @@ public sealed class SurfaceBreaker : Behaviour
 
         if (wake is not null && finTip is not null)
         {
-            var tip = finTip.Position;
+            // From the swim's pose rather than the marker: asking the marker builds and keeps a world
+            // matrix for each part above it, a good share of a crowd's frame.
+            var tip = _pose is not null ? InWorld(_pose.BodyPointInParent(_finOnBody)) : finTip.Position;
             bool cutting = tip.Y > sea - 0.05f && centre.Y < sea + 0.2f;
             bool moving = new Vector2(velocity.X, velocity.Z).LengthSquared() > 0.16f;
-            wake.emitting = cutting && moving;
+            bool throwing = cutting && moving;
+            // Told only when it changes: a crowd's trails are left untouched between cuts.
+            if (throwing != _wakeOn) wake.emitting = _wakeOn = throwing;
             // A thrown drop lives in the world on its own: where the emitter stands matters only while it throws.
-            if (wake.emitting) wake.Transform.Position = new Vector3(tip.X, sea, tip.Z);
+            if (throwing) wake.Transform.Position = new Vector3(tip.X, sea, tip.Z);
         }
 
         if ((_last.Y - sea) * (centre.Y - sea) < 0f && MathF.Abs(velocity.Y) > LeapSpeed && Time.GameTime - _lastSprayAt > 0.4f)
@@ -65,11 +88,16 @@ public sealed class SurfaceBreaker : Behaviour
 
         if (bleed is not null && health is not null)
         {
-            bleed.emitting = health.hp < health.maxHp;
-            if (bleed.emitting) bleed.Transform.Position = centre;
+            bool wounded = health.hp < health.maxHp;
+            if (wounded != _bleedOn) bleed.emitting = _bleedOn = wounded;
+            if (wounded) bleed.Transform.Position = centre;
         }
         _last = centre;
     }
+
+    private Vector3 InWorld(Vector3 local) => Transform.Parent is null
+        ? Transform.Position + Vector3.Transform(local * Transform.LocalScale, Transform.Rotation)
+        : Transform.TransformPoint(local);
 
     /// <summary>A one-shot sound, fainter the farther it is from the camera.</summary>
     public static void PlayAt(AudioClip clip, Vector3 at, float volume)

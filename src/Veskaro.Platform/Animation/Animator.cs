@@ -1,3 +1,4 @@
+using System.Numerics;
 using Veskaro.Platform.Engine;
 
 namespace Veskaro.Platform.Animation;
@@ -50,6 +51,30 @@ public sealed class Animator : Behaviour
 
     /// <summary>Advance on real time instead of game time (menus that animate while the game is paused).</summary>
     public bool UseUnscaledTime { get; set; }
+
+    /// <summary>Whether the model is posed while out of view (see <see cref="PoseNeeded"/>).</summary>
+    public AnimatorCullingMode CullingMode { get; set; }
+
+    /// <summary>Radius around this object, at scale 1, of a sphere that holds the whole model however it is posed.</summary>
+    public float CullingRadius { get; set; } = 1f;
+
+    /// <summary>
+    /// Whether whoever poses the model's parts should pose them this frame: always, unless culling is on
+    /// and the model's sphere is out of the view the picture is drawn from. Ask in the LateUpdate phase.
+    /// </summary>
+    public bool PoseNeeded
+    {
+        get
+        {
+            if (CullingMode == AnimatorCullingMode.AlwaysAnimate) return true;
+            var t = Transform;
+            var scale = Vector3.Abs(t.LossyScale);
+            // The centre from the parent's pose: a hidden model's own world matrix is wanted by nobody else.
+            var parent = t.Parent;
+            var centre = parent is null ? t.LocalPosition : parent.Position + Vector3.Transform(t.LocalPosition * parent.LossyScale, parent.Rotation);
+            return ViewCone.MaySee(centre, CullingRadius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+        }
+    }
 
     public string CurrentStateName
     {

@@ -162,6 +162,19 @@ public sealed partial class ParticleSystem : Behaviour
         _count = particles.Length;
     }
 
+    /// <summary>
+    /// Like <see cref="SetParticles"/> without a buffer of the caller's own: the live particles become
+    /// the first <paramref name="count"/> of this system's buffer, returned for the caller to write
+    /// (what they held before is not kept). Valid until the system next advances or is given particles.
+    /// </summary>
+    public Span<Particle> ReplaceParticles(int count)
+    {
+        count = Math.Max(0, count);
+        if (_particles.Length < count) _particles = new Particle[count];
+        _count = count;
+        return new Span<Particle>(_particles, 0, count);
+    }
+
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Veskaro.Platform.Engine;
 
 namespace Veskaro.Platform.Physics;
@@ -13,12 +15,14 @@ namespace Veskaro.Platform.Physics;
 /// </summary>
 internal sealed class ContactTable
 {
-    private const int MinRun = 4;
+    /// <summary>Room a body's group starts with (a creature's head, torso, tail and fin); a lone collider's group needs one.</summary>
+    private const int BodyRun = 4;
 
     /// <summary>One group's slot: where its members are, and its body as read at the start of the step's contacts.</summary>
     internal struct Slot
     {
         public ContactGroup? Group;
+        public Rigidbody? Body;
         public int First;
         public int Count;
         public int Capacity;
@@ -26,6 +30,8 @@ internal sealed class ContactTable
         public int Stamp;
         /// <summary>A body that contacts move.</summary>
         public bool Dynamic;
+        /// <summary>A body on no parent: a push moves it and nothing above it.</summary>
+        public bool Root;
         /// <summary>A body whose colliders neither block nor are blocked.</summary>
         public bool Ignored;
         /// <summary>Listed among the bodies whose pushes are written back after the passes.</summary>
@@ -56,6 +62,34 @@ internal sealed class ContactTable
 
     public int SlotCount => _slotEnd - _freeSlots.Count;
 
+    /// <summary>
+    /// Whether two boxes share a point, as <see cref="Bounds.Overlaps"/>, in two vector compares: the
+    /// contact passes ask it tens of thousands of times a step and the answers go both ways, so a
+    /// branch per axis is mostly guessed wrong.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool Meet(in Bounds a, in Bounds b) =>
+        Vector128.LessThanOrEqualAll(a.Min.AsVector128(), b.Max.AsVector128()) &
+        Vector128.LessThanOrEqualAll(b.Min.AsVector128(), a.Max.AsVector128());
+
+    /// <summary>Copies what the contacts need of a body into its slot, for contact step <paramref name="step"/>.</summary>
+    public void Load(Rigidbody rb, int step)
+    {
+        int slot = rb.ContactSlot;
+        if ((uint)slot >= (uint)_slotEnd || !ReferenceEquals(Slots[slot].Body, rb)) return;
+        ref var s = ref Slots[slot];
+        s.Stamp = step;
+        s.Listed = false;
+        s.Pushed = false;
+        s.Ignored = !rb.DetectCollisions;
+        s.Dynamic = !rb.IsKinematic && !s.Ignored;
+        s.Root = rb.Transform.Parent is null;
+        s.Velocity = rb.Velocity;
+        s.SurfaceVelocity = rb.KinematicVelocity;
+        s.InverseMass = 1f / rb.Mass;
+        s.Constraints = rb.Constraints;
+    }
+
     public int AddSlot(ContactGroup group)
     {
         int slot;
@@ -69,12 +103,15 @@ internal sealed class ContactTable
                 Array.Resize(ref Tight, slot * 2);
             }
         }
-        Slots[slot] = new Slot { Group = group, First = Reserve(MinRun), Capacity = MinRun, Stamp = -1 };
+        int run = group.Body is null ? 1 : BodyRun;
+        Slots[slot] = new Slot { Group = group, Body = group.Body, First = Reserve(run), Capacity = run, Stamp = -1 };
+        if (group.Body is { } body) body.ContactSlot = slot;
         return slot;
     }
 
     public void FreeSlot(int slot)
     {
+        if (Slots[slot].Body is { } body && body.ContactSlot == slot) body.ContactSlot = -1;
         _garbage += Slots[slot].Capacity;
         Slots[slot] = default;
         _freeSlots.Push(slot);

@@ -17,7 +17,7 @@ internal sealed partial class PhysicsWorld
     /// <summary>Sliding friction at contacts, as a share of the speed lost into the surface.</summary>
     private const float Friction = 0.4f;
 
-    /// <summary>Counts the steps' contact phases; a slot's body state read in another is read again.</summary>
+    /// <summary>Counts the fixed steps; a slot's body state loaded in another is loaded again.</summary>
     private int _contactStep;
 
     /// <summary>Slots whose body a push moved or slowed this step, in the order of their first push.</summary>
@@ -26,7 +26,6 @@ internal sealed partial class PhysicsWorld
     /// <summary>The contact passes, then the pushes written to the bodies.</summary>
     private void SettleContacts()
     {
-        _contactStep++;
         for (int pass = 0; pass < ContactPasses; pass++)
         {
             if (!ResolveContacts()) break;
@@ -50,7 +49,7 @@ internal sealed partial class PhysicsWorld
             int a = pair.SlotA, b = pair.SlotB;
             // Most pairs of a crowd are near but not touching: the groups' boxes, side by side in one
             // array, say so before anything else about them is read.
-            if (!tight[a].Overlaps(tight[b])) continue;
+            if (!ContactTable.Meet(tight[a], tight[b])) continue;
             ref var sa = ref BodyOf(a);
             ref var sb = ref BodyOf(b);
             if (!sa.Dynamic && !sb.Dynamic) continue;
@@ -59,10 +58,10 @@ internal sealed partial class PhysicsWorld
             int firstB = sb.First, endB = firstB + sb.Count;
             for (int x = firstA; x < endA; x++)
             {
-                if (!boxes[x].Overlaps(tight[b])) continue;
+                if (!ContactTable.Meet(boxes[x], tight[b])) continue;
                 for (int y = firstB; y < endB; y++)
                 {
-                    if (!boxes[x].Overlaps(boxes[y])) continue;
+                    if (!ContactTable.Meet(boxes[x], boxes[y])) continue;
                     if (!LayersMeet(layers[x], layers[y])) continue;
                     if (!Penetration.Compute(shapes[x], shapes[y], out var n, out float depth)) continue;
                     float push = depth - Slop;
@@ -84,28 +83,11 @@ internal sealed partial class PhysicsWorld
         return moved;
     }
 
-    /// <summary>The slot with its body's state as it is at this step's contacts (read once a step, on first use).</summary>
+    /// <summary>The slot with its body's state as it is at this step's contacts (integration loads it; a group without a body has none).</summary>
     private ref ContactTable.Slot BodyOf(int slot)
     {
         ref var s = ref Contacts.Slots[slot];
-        if (s.Stamp == _contactStep) return ref s;
-        s.Stamp = _contactStep;
-        s.Listed = false;
-        s.Pushed = false;
-        var rb = s.Group!.Body;
-        if (rb is null)
-        {
-            s.Dynamic = false;
-            s.Ignored = false;
-            s.SurfaceVelocity = Vector3.Zero;
-            return ref s;
-        }
-        s.Ignored = !rb.DetectCollisions;
-        s.Dynamic = !rb.IsKinematic && !s.Ignored;
-        s.Velocity = rb.Velocity;
-        s.SurfaceVelocity = rb.KinematicVelocity;
-        s.InverseMass = 1f / rb.Mass;
-        s.Constraints = rb.Constraints;
+        if (s.Stamp != _contactStep && s.Body is { } rb) Contacts.Load(rb, _contactStep);
         return ref s;
     }
 
@@ -133,7 +115,7 @@ internal sealed partial class PhysicsWorld
         for (int i = 0; i < _pushedSlots.Count; i++)
         {
             ref var s = ref Contacts.Slots[_pushedSlots[i]];
-            var rb = s.Group!.Body!;
+            var rb = s.Body!;
             rb.Velocity = s.Velocity;
             if (s.Pushed) rb.Transform.Position += s.Shift;
         }

@@ -12,6 +12,7 @@ internal sealed partial class PhysicsWorld
         // Integration reads poses and velocities, never shapes, so what scripts moved since the
         // last sync is refreshed together with what integration moves: once, after it.
         Compact();
+        _contactStep++;
         Integrate(fixedDeltaTime);
         SyncDirty();
         UpdatePairs();
@@ -31,41 +32,44 @@ internal sealed partial class PhysicsWorld
             var rb = _bodies[i];
             if (rb is null) continue;
             var t = rb.Transform;
-            if (rb.IsKinematic)
-            {
-                IntegrateKinematic(rb, t, dt);
-                continue;
-            }
-            if (rb.MoveTarget is { } teleport) t.Position = teleport;
-            if (rb.RotateTarget is { } turn) t.Rotation = turn;
-            rb.MoveTarget = null;
-            rb.RotateTarget = null;
-            rb.KinematicVelocity = Vector3.Zero;
+            if (rb.IsKinematic) IntegrateKinematic(rb, t, dt);
+            else IntegrateDynamic(rb, t, dt, gravity);
+            // The contacts read the body from its slot, filled in while the body is at hand.
+            if (rb.ContactSlot >= 0) Contacts.Load(rb, _contactStep);
+        }
+    }
 
-            var constraints = rb.Constraints;
-            var v = rb.Velocity;
-            if (rb.UseGravity) v += gravity * dt;
-            v += rb.PendingAcceleration * dt + rb.PendingVelocityChange;
-            v *= MathF.Max(0f, 1f - rb.Drag * dt);
-            v = FreezePosition(v, constraints);
-            rb.Velocity = v;
+    private static void IntegrateDynamic(Rigidbody rb, Transform t, float dt, Vector3 gravity)
+    {
+        if (rb.MoveTarget is { } teleport) t.Position = teleport;
+        if (rb.RotateTarget is { } turn) t.Rotation = turn;
+        rb.MoveTarget = null;
+        rb.RotateTarget = null;
+        rb.KinematicVelocity = Vector3.Zero;
 
-            var w = rb.AngularVelocity;
-            w += rb.PendingAngularAcceleration * dt + rb.PendingAngularVelocityChange;
-            w *= MathF.Max(0f, 1f - rb.AngularDrag * dt);
-            float maxW = rb.MaxAngularVelocity;
-            if (w.LengthSquared() > maxW * maxW) w = Vector3.Normalize(w) * maxW;
-            w = FreezeRotation(w, constraints);
-            rb.AngularVelocity = w;
-            rb.PendingAcceleration = rb.PendingVelocityChange = rb.PendingAngularAcceleration = rb.PendingAngularVelocityChange = Vector3.Zero;
+        var constraints = rb.Constraints;
+        var v = rb.Velocity;
+        if (rb.UseGravity) v += gravity * dt;
+        v += rb.PendingAcceleration * dt + rb.PendingVelocityChange;
+        v *= MathF.Max(0f, 1f - rb.Drag * dt);
+        v = FreezePosition(v, constraints);
+        rb.Velocity = v;
 
-            if (v != Vector3.Zero) t.Position += v * dt;
-            if (w != Vector3.Zero)
-            {
-                float angle = w.Length() * dt;
-                var spin = Quaternion.CreateFromAxisAngle(w / w.Length(), angle);
-                t.Rotation = Quaternion.Normalize(Quaternion.Concatenate(t.Rotation, spin));
-            }
+        var w = rb.AngularVelocity;
+        w += rb.PendingAngularAcceleration * dt + rb.PendingAngularVelocityChange;
+        w *= MathF.Max(0f, 1f - rb.AngularDrag * dt);
+        float maxW = rb.MaxAngularVelocity;
+        if (w.LengthSquared() > maxW * maxW) w = Vector3.Normalize(w) * maxW;
+        w = FreezeRotation(w, constraints);
+        rb.AngularVelocity = w;
+        rb.PendingAcceleration = rb.PendingVelocityChange = rb.PendingAngularAcceleration = rb.PendingAngularVelocityChange = Vector3.Zero;
+
+        if (v != Vector3.Zero) t.Position += v * dt;
+        if (w != Vector3.Zero)
+        {
+            float angle = w.Length() * dt;
+            var spin = Quaternion.CreateFromAxisAngle(w / w.Length(), angle);
+            t.Rotation = Quaternion.Normalize(Quaternion.Concatenate(t.Rotation, spin));
         }
     }
 

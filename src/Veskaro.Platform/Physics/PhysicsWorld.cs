@@ -153,7 +153,8 @@ internal sealed partial class PhysicsWorld : EngineSystem
                     c.Moved = true;
                     FindPairsLater(c);
                 }
-                Refresh(c, _carrying && CarriedShape(c, out var carried) ? carried : FreshShape(c));
+                if (_carrying && CarriedShape(c, out var carried)) Carried(c, carried);
+                else Refresh(c, FreshShape(c));
             }
         }
         _queuedWatches.Clear();
@@ -173,11 +174,11 @@ internal sealed partial class PhysicsWorld : EngineSystem
     private bool CarriedShape(Collider c, out WorldShape shape)
     {
         shape = default;
-        if (c.Group is not { Slot: >= 0, Body: { } body } group) return false;
+        if (c.Group is not { Slot: >= 0 } group) return false;
         ref readonly var slot = ref Contacts.Slots[group.Slot];
         // A body under another moves with that one's pushes too; and after a few carried syncs
         // in a row the transforms are asked again, so rounding cannot pile up.
-        if (slot.Stamp != _contactStep || !slot.Pushed || body.Transform.Parent is not null || c.CarriedSyncs >= MaxCarriedSyncs) return false;
+        if (slot.Stamp != _contactStep || !slot.Pushed || !slot.Root || c.CarriedSyncs >= MaxCarriedSyncs) return false;
         shape = Contacts.ShapeOf(group.Slot, c.GroupIndex);
         c.CarriedSyncs++;
         return true;
@@ -193,6 +194,20 @@ internal sealed partial class PhysicsWorld : EngineSystem
 
     /// <summary>Set from the pushes' write-back to the end of the sync after it: the colliders it queued went only as far as their bodies were pushed.</summary>
     private bool _carrying;
+
+    /// <summary>As <see cref="Refresh"/> for a collider of a root body that only moved by pushes: its body is its group's, and the contact copy holds the shape already.</summary>
+    private void Carried(Collider c, in WorldShape shape)
+    {
+        c.Shape = shape;
+        var group = c.Group!;
+        ref readonly var slot = ref Contacts.Slots[group.Slot];
+        if (Tree.Move(c.Proxy, c.Shape.Bounds, slot.Velocity * Time.FixedDeltaTime))
+        {
+            FindPairsLater(c);
+            if (c.TriggerProxy >= 0) TriggerTree.MoveExact(c.TriggerProxy, Tree.FatBox(c.Proxy));
+        }
+        QueueGroup(group);
+    }
 
     private void Refresh(Collider c, in WorldShape shape)
     {

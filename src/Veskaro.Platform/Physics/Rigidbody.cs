@@ -18,6 +18,8 @@ public sealed class Rigidbody : Behaviour
     [NotCopied] internal int ListIndex = -1;
     /// <summary>The body's solid colliders, as they meet other bodies in contacts.</summary>
     [NotCopied] internal ContactGroup? Group;
+    /// <summary>Its group's slot in the world's contact table, -1 while it has no solid colliders; integration fills the slot in.</summary>
+    [NotCopied] internal int ContactSlot = -1;
     [NotCopied] private Vector3 _velocity;
     [NotCopied] private Vector3 _angularVelocity;
     [NotCopied] internal Vector3 PendingAcceleration;

@@ -102,21 +102,11 @@ internal static class ShapeDistance
         return len <= shape.Radius ? p : q + d * (shape.Radius / len);
     }
 
-    /// <summary>The parameter along segment a-b whose point lies nearest the box (distance is convex along a segment).</summary>
+    /// <summary>The parameter along segment a-b whose point lies nearest the box (the first such where several are).</summary>
     public static float SegmentParameterNearestBox(in WorldShape box, Vector3 a, Vector3 b)
     {
         if ((b - a).LengthSquared() < 1e-12f) return 0f;
-        float lo = 0f, hi = 1f;
-        for (int i = 0; i < 28; i++)
-        {
-            float m1 = lo + (hi - lo) / 3f;
-            float m2 = hi - (hi - lo) / 3f;
-            float d1 = DistanceSquaredToBox(box, Vector3.Lerp(a, b, m1));
-            float d2 = DistanceSquaredToBox(box, Vector3.Lerp(a, b, m2));
-            if (d1 <= d2) hi = m2;
-            else lo = m1;
-        }
-        float t = (lo + hi) * 0.5f;
+        float t = LeastDistanceParameter(box, a, b - a);
         // Where the segment passes through the box the distance is flat zero; prefer the deepest end inside.
         if (DistanceSquaredToBox(box, Vector3.Lerp(a, b, t)) == 0f)
         {
@@ -126,6 +116,57 @@ internal static class ShapeDistance
             if (db <= dt) return 1f;
         }
         return t;
+    }
+
+    /// <summary>
+    /// Where along a + t·d (t in 0..1) the squared distance to the box is least. In the box's axes it
+    /// is a sum of one convex piece per axis, zero inside that axis's slab and a square outside, so
+    /// between the points where the segment crosses slab faces it is one quadratic: the first piece
+    /// whose own least value is not beyond its end holds the least value of the whole.
+    /// </summary>
+    private static float LeastDistanceParameter(in WorldShape box, Vector3 a, Vector3 d)
+    {
+        var o = box.ToLocal(a);
+        var v = box.LocalDirection(d);
+        var h = box.HalfExtents;
+        Span<float> cuts = stackalloc float[8];
+        int count = 0;
+        cuts[count++] = 0f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float va = RayTests.Get(v, axis);
+            if (va == 0f) continue;
+            float oa = RayTests.Get(o, axis), ha = RayTests.Get(h, axis);
+            float t1 = (-ha - oa) / va, t2 = (ha - oa) / va;
+            if (t1 > 0f && t1 < 1f) cuts[count++] = t1;
+            if (t2 > 0f && t2 < 1f) cuts[count++] = t2;
+        }
+        cuts[count++] = 1f;
+        for (int i = 2; i < count - 1; i++)
+        {
+            float cut = cuts[i];
+            int j = i - 1;
+            for (; j >= 1 && cuts[j] > cut; j--) cuts[j + 1] = cuts[j];
+            cuts[j + 1] = cut;
+        }
+        for (int k = 0; k + 1 < count; k++)
+        {
+            float lo = cuts[k], hi = cuts[k + 1];
+            if (!(hi > lo)) continue;
+            float mid = (lo + hi) * 0.5f;
+            // The quadratic of this piece: the axes outside their slab at its middle, each (c + t·v)².
+            float qa = 0f, qb = 0f;
+            for (int axis = 0; axis < 3; axis++)
+            {
+                float oa = RayTests.Get(o, axis), va = RayTests.Get(v, axis), ha = RayTests.Get(h, axis);
+                float u = oa + mid * va;
+                if (u > ha) { qa += va * va; qb += va * (oa - ha); }
+                else if (u < -ha) { qa += va * va; qb += va * (oa + ha); }
+            }
+            float t = qa > 0f ? Math.Clamp(-qb / qa, lo, hi) : lo;
+            if (t < hi) return t;
+        }
+        return 1f;
     }
 
     private static float DistanceSquaredToBox(in WorldShape box, Vector3 p)

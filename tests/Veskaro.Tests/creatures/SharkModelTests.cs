@@ -1,6 +1,9 @@
 using System.Numerics;
 using Veskaro.Game.content;
 using Veskaro.Game.creatures;
+using Veskaro.Game.creatures.models;
+using Veskaro.Platform.Animation;
+using Veskaro.Platform.Rendering;
 using Veskaro.Game.world;
 using Veskaro.Game.world.effects;
 using Veskaro.Platform.Engine;
@@ -81,14 +84,18 @@ public sealed class SharkModelTests
     {
         var (host, rig) = Boot(playerAhead: -200f, attacker: false);
         using var _ = host;
+        var finTip = rig.Shark.Transform.Find("Model/Body/FinTip")!;
+        host.Step();
+        // Only the tip of the fin out of the water, and swimming: foam.
+        rig.Shark.Transform.Position -= new Vector3(0, finTip.Position.Y - 0.1f, 0);
         host.Step(40);
         Assert.True(rig.Wake.emitting, "a fin cutting the surface at speed leaves foam");
         Assert.True(rig.Wake.Alive > 0);
         Assert.False(rig.Bleed.emitting, "an unhurt shark does not bleed");
-        var fin = rig.Shark.Transform.Find("Model/Body/FinTip")!.Position;
+        var fin = finTip.Position;
         var wake = rig.Wake.Transform.Position;
         Assert.Equal(SeaLayout.SeaLevel, wake.Y, 3);
-        Assert.True(Vector2.Distance(new Vector2(fin.X, fin.Z), new Vector2(wake.X, wake.Z)) < 0.2f, "the foam comes off the fin");
+        Assert.True(Vector2.Distance(new Vector2(fin.X, fin.Z), new Vector2(wake.X, wake.Z)) < 0.05f, "the foam comes off the fin");
 
         rig.Shark.GetComponent<DamageManager>()!.hp -= 10;
         host.Step(30);
@@ -97,10 +104,52 @@ public sealed class SharkModelTests
         var body = rig.Shark.Transform.Position + rig.Shark.Transform.Up * rig.Shark.GetComponent<SurfaceBreaker>()!.bodyHeight;
         Assert.True(Vector3.Distance(body, rig.Bleed.Transform.Position) < 0.2f, "the blood comes from the body");
 
-        // Held still, the fin no longer cuts a wake; the last foam fades and the trail is left empty.
-        rig.Shark.walkSpeed = 0f;
+        // A little deeper, the fin under the water: no more foam; the last fades and the trail is left empty.
+        rig.Shark.Transform.Position -= new Vector3(0, finTip.Position.Y + 0.15f, 0);
         host.Advance(3);
         Assert.False(rig.Wake.emitting);
         Assert.Equal(0, rig.Wake.Alive);
+    }
+
+    [Fact]
+    public void A_model_out_of_view_keeps_time_but_leaves_its_parts_and_takes_the_pose_of_the_moment_when_seen_again()
+    {
+        Transform eye = null!;
+        SwimAnimator ahead = null!, behind = null!, twin = null!;
+        using var host = new TestGame { FreshGameStatics = true }.Scene(() =>
+        {
+            var camera = new GameObject("Eye") { Tag = Camera.MainCameraTag };
+            camera.AddComponent<Camera>();
+            eye = camera.Transform; // looking along +Z
+            ahead = Model(new Vector3(0, 0, 30));
+            behind = Model(new Vector3(3, 0, -30));
+            // The same swim next to it, posed whatever the view.
+            twin = Model(new Vector3(-3, 0, -30));
+            twin.GetComponent<Animator>()!.CullingMode = AnimatorCullingMode.AlwaysAnimate;
+        }, "Sea").Boot();
+        host.Step();
+        twin.Phase = behind.Phase;
+
+        var aheadTail = ahead.tail!.LocalRotation;
+        var behindTail = behind.tail!.LocalRotation;
+        host.Step(10);
+        Assert.NotEqual(aheadTail, ahead.tail.LocalRotation);
+        Assert.Equal(behindTail, behind.tail.LocalRotation);
+        Assert.NotEqual(behindTail, twin.tail!.LocalRotation);
+
+        eye.Rotation = EulerMath.FromEuler(0, 180, 0);
+        host.Step();
+        foreach (var (part, twinPart) in new[] { (behind.tail, twin.tail), (behind.fluke!, twin.fluke!), (behind.body!, twin.body!), (behind.pectoralLeft!, twin.pectoralLeft!) })
+            Assert.Equal(twinPart.LocalRotation, part.LocalRotation);
+        aheadTail = ahead.tail.LocalRotation;
+        host.Step(3);
+        Assert.Equal(aheadTail, ahead.tail.LocalRotation); // now it is the one behind
+    }
+
+    private static SwimAnimator Model(Vector3 at)
+    {
+        var root = new GameObject("Creature");
+        root.Transform.Position = at;
+        return CreatureModel.Build(root.Transform, SeaCreatures.GreatWhite.Shape, 0f);
     }
 }

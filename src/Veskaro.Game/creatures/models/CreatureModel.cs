@@ -44,7 +44,12 @@ public static class CreatureModel
         var tail = Part("Tail", model.Transform, set.TailHinge, set.Tail);
         var fluke = Part("Fluke", tail.Transform, set.FlukeHinge - set.TailHinge, set.Fluke);
 
-        model.AddComponent<Animator>().Controller = SwimStates.Controller;
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = SwimStates.Controller;
+        // A crowd is mostly out of view: those swims keep time but leave their parts alone until seen.
+        // The model is about its length from end to end around this object; its length all round is ample.
+        animator.CullingMode = AnimatorCullingMode.CullUpdateTransforms;
+        animator.CullingRadius = shape.Length;
         var swim = model.AddComponent<SwimAnimator>();
         swim.body = body.Transform;
         swim.jaw = jaw.Transform;

@@ -31,6 +31,9 @@ public sealed class SwimAnimator : Behaviour
     [NotCopied] private float _rate, _amplitude;
     [NotCopied] private float _limpFade = 1f;
     [NotCopied] private Vector3 _rest;
+    // The pose of the frame: the body's turn and the model's own place and turn (given to the parts while in view).
+    [NotCopied] private Quaternion _bodyTurn = Quaternion.Identity, _modelTurn = Quaternion.Identity;
+    [NotCopied] private Vector3 _bodyAt, _modelAt;
 
     private static readonly float[] RateByMovement = { 0.55f, 1f, 1.9f, 3.4f };
     private static readonly float[] SwingByMovement = { 9f, 12f, 17f, 30f };
@@ -38,9 +41,25 @@ public sealed class SwimAnimator : Behaviour
     public override void Start()
     {
         _animator = GetComponent<Animator>();
-        _rest = Transform.LocalPosition;
+        _rest = _modelAt = Transform.LocalPosition;
+        _modelTurn = Transform.LocalRotation;
+        if (body is not null)
+        {
+            _bodyAt = body.LocalPosition;
+            _bodyTurn = body.LocalRotation;
+        }
         _phase = Rand.Range(0f, 6.28f);
     }
+
+    /// <summary>
+    /// Where a point fixed to the body stands in the space of the model's parent, in this frame's pose
+    /// (the parts' transforms give the same while the model is in view, without building world matrices).
+    /// </summary>
+    public Vector3 BodyPointInParent(Vector3 point) =>
+        _modelAt + Vector3.Transform(_bodyAt + Vector3.Transform(point, _bodyTurn), _modelTurn);
+
+    /// <summary>Where the beat is in its cycle, in radians (tests line two swims up by it).</summary>
+    internal float Phase { get => _phase; set => _phase = value; }
 
     /// <summary>The movement level the model shows now.</summary>
     public float CurrentMovement => _animator is not null && !limp ? _animator.GetFloat(SharkAI.MovementParameter) : movement;
@@ -58,10 +77,34 @@ public sealed class SwimAnimator : Behaviour
         if (_phase > 1000f) _phase %= MathF.Tau;
 
         float swing = _amplitude * MathF.Sin(_phase);
+        _bodyTurn = Beat(-0.22f * swing);
+
+        // The bite: jaw open and a lunge of the head, then snap shut.
+        float open = 0f;
+        if (_animator is not null && _animator.IsInState(SharkAI.AttackState))
+        {
+            float t = _animator.NormalizedTime;
+            if (t is >= 0f and < 1f) open = MathF.Sin(MathF.PI * MathF.Pow(t, 0.7f));
+        }
+        float roll = level == 3 ? 14f * MathF.Sin(_phase * 1.3f) : 0f;
+        if (open != _poseOpen || roll != _poseRoll)
+        {
+            _poseOpen = open;
+            _poseRoll = roll;
+            var (sp, cp) = MathF.SinCos(-9f * open * HalfDeg);
+            var (sz, cz) = MathF.SinCos(roll * HalfDeg);
+            _modelTurn = new Quaternion(sp * cz, -sp * sz, cp * sz, cp * cz);
+            _modelAt = _rest + new Vector3(0, 0.03f * length * open, 0.14f * length * open);
+        }
+
+        // Out of view the swim keeps time (and the pose above, which says where the fin cuts the water)
+        // but leaves the parts alone; the frame it can be seen again, they take this frame's pose.
+        if (_animator is not null && !_animator.PoseNeeded) return;
+
         float lag = _amplitude * 1.5f * MathF.Sin(_phase - 0.9f);
         if (tail is not null) tail.LocalRotation = Beat(swing);
         if (fluke is not null) fluke.LocalRotation = Beat(lag);
-        if (body is not null) body.LocalRotation = Beat(-0.22f * swing);
+        if (body is not null) body.LocalRotation = _bodyTurn;
 
         // Fins trim in while chasing and flap out of time while thrashing; the two are mirror images.
         float trim = level >= 2 ? 10f : 0f;
@@ -74,29 +117,21 @@ public sealed class SwimAnimator : Behaviour
             if (pectoralLeft is not null) pectoralLeft.LocalRotation = new Quaternion(sy * sr, -sy * cr, -cy * sr, cy * cr);
         }
 
-        // The bite: jaw open and a lunge of the head, then snap shut.
-        float open = 0f;
-        if (_animator is not null && _animator.IsInState(SharkAI.AttackState))
-        {
-            float t = _animator.NormalizedTime;
-            if (t is >= 0f and < 1f) open = MathF.Sin(MathF.PI * MathF.Pow(t, 0.7f));
-        }
-        float roll = level == 3 ? 14f * MathF.Sin(_phase * 1.3f) : 0f;
-        // Most frames the jaw is shut and the head still: the pose of last frame is left as it is.
-        if (open == _shownOpen && roll == _shownRoll) return;
-        _shownOpen = open;
-        _shownRoll = roll;
-        if (jaw is not null) jaw.LocalRotation = Pitch(38f * open);
-        var (sp, cp) = MathF.SinCos(-9f * open * HalfDeg);
-        var (sz, cz) = MathF.SinCos(roll * HalfDeg);
-        Transform.LocalRotation = new Quaternion(sp * cz, -sp * sz, cp * sz, cp * cz);
-        Transform.LocalPosition = _rest + new Vector3(0, 0.03f * length * open, 0.14f * length * open);
+        // Most frames the jaw is shut and the head still: the parts keep what they were last given.
+        if (_poseOpen == _shownOpen && _poseRoll == _shownRoll) return;
+        _shownOpen = _poseOpen;
+        _shownRoll = _poseRoll;
+        if (jaw is not null) jaw.LocalRotation = Pitch(38f * _poseOpen);
+        Transform.LocalRotation = _modelTurn;
+        Transform.LocalPosition = _modelAt;
     }
 
     // Half an angle in degrees, in radians: a turn about one axis is (axis x sin, cos) of that.
     private const float HalfDeg = 0.5f * EulerMath.Deg2Rad;
 
-    // The jaw and the head as last posed; NaN until the first pose, so that one is always written.
+    // The jaw's opening and the head's roll of the pose, and as last given to the parts; NaN until the
+    // first, so that one is always made and written.
+    [NotCopied] private float _poseOpen = float.NaN, _poseRoll = float.NaN;
     [NotCopied] private float _shownOpen = float.NaN, _shownRoll = float.NaN;
 
     private static Quaternion Pitch(float degrees)

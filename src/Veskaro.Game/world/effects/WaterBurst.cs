@@ -40,9 +40,14 @@ public sealed class WaterBurst : Behaviour
     /// <summary>The object is destroyed when every drop is gone and it no longer emits.</summary>
     public bool destroyWhenDone = true;
 
-    [NotCopied] private Vector3[]? _position, _velocity;
-    [NotCopied] private float[]? _age;
-    [NotCopied] private Particle[]? _drawn;
+    // One drop: where it is, how it moves and how old it is, side by side so a frame walks one array.
+    private struct Drop
+    {
+        public Vector3 Position, Velocity;
+        public float Age;
+    }
+
+    [NotCopied] private Drop[]? _drops;
     [NotCopied] private int _alive;
     [NotCopied] private ParticleSystem? _sprites;
     // Drops handed to the sprites as last built: an empty burst (a wake between cuts) is not rebuilt.
@@ -54,10 +59,7 @@ public sealed class WaterBurst : Behaviour
     public override void Awake()
     {
         capacity = Math.Max(1, Math.Max(capacity, burst));
-        _position = new Vector3[capacity];
-        _velocity = new Vector3[capacity];
-        _age = new float[capacity];
-        _drawn = new Particle[capacity];
+        _drops = new Drop[capacity];
         _sprites = GetComponent<ParticleSystem>();
     }
 
@@ -78,7 +80,7 @@ public sealed class WaterBurst : Behaviour
     /// <summary>Throws one more drop, if there is room.</summary>
     public void Emit()
     {
-        if (_alive >= capacity || _position is null) return;
+        if (_drops is null || _alive >= _drops.Length) return;
         int i = _alive++;
         var up = Transform.Up;
         Vector3 dir;
@@ -88,14 +90,15 @@ public sealed class WaterBurst : Behaviour
             dir = Transform.Right * MathF.Cos(angle) + Transform.Forward * MathF.Sin(angle);
         }
         else dir = Vector3.Normalize(up + Rand.InsideUnitSphere * MathF.Tan(spread * EulerMath.Deg2Rad));
-        _position![i] = Transform.Position + Rand.InsideUnitSphere * size;
-        _velocity![i] = dir * Rand.Range(minSpeed, maxSpeed);
-        _age![i] = Rand.Range(0f, 0.15f) * life;
+        ref var drop = ref _drops[i];
+        drop.Position = Transform.Position + Rand.InsideUnitSphere * size;
+        drop.Velocity = dir * Rand.Range(minSpeed, maxSpeed);
+        drop.Age = Rand.Range(0f, 0.15f) * life;
     }
 
     public override void Update()
     {
-        if (_position is null) return;
+        if (_drops is null) return;
         // A trail between cuts: nothing to throw, move or show (a one-shot burst in this state is done, below).
         if (_alive == 0 && !emitting && _built == 0 && !destroyWhenDone) return;
         float dt = Time.DeltaTime;
@@ -106,27 +109,26 @@ public sealed class WaterBurst : Behaviour
         }
         float keep = MathF.Max(0f, 1f - drag * dt);
         float surface = SeaLayout.SeaLevel;
+        var drops = _drops;
         for (int i = 0; i < _alive; i++)
         {
-            _age![i] += dt;
-            if (_age[i] >= life)
+            ref var drop = ref drops[i];
+            drop.Age += dt;
+            if (drop.Age >= life)
             {
                 // The last live drop takes this slot.
-                _alive--;
-                _position[i] = _position[_alive];
-                _velocity![i] = _velocity[_alive];
-                _age[i] = _age[_alive];
+                drop = drops[--_alive];
                 i--;
                 continue;
             }
-            var v = _velocity![i];
+            var v = drop.Velocity;
             v.Y -= gravity * dt;
             v *= keep;
-            var p = _position[i] + v * dt;
+            var p = drop.Position + v * dt;
             if (keepUnderSurface && p.Y > surface - 0.05f) { p.Y = surface - 0.05f; v.Y = 0f; }
             if (restOnSurface && p.Y < surface + 0.02f) { p.Y = surface + 0.02f; v.Y = 0f; v *= keep; }
-            _position[i] = p;
-            _velocity[i] = v;
+            drop.Position = p;
+            drop.Velocity = v;
         }
         Rebuild();
         if (!destroyWhenDone || _alive > 0 || emitting) return;
@@ -139,21 +141,24 @@ public sealed class WaterBurst : Behaviour
     // The drops are drawn as soft round sprites: this burst moves them, the sprite system only shows them.
     private void Rebuild()
     {
-        if (_sprites is null || _drawn is null) return;
+        if (_sprites is null || _drops is null) return;
         if (_alive == 0 && _built == 0) return;
         _built = _alive;
-        for (int i = 0; i < _alive; i++)
+        // Written straight into the sprites' own buffer: no copy of the frame's drops in between.
+        var drawn = _sprites.ReplaceParticles(_alive);
+        for (int i = 0; i < drawn.Length; i++)
         {
-            float t = _age![i] / life;
-            float s = size + grow * _age[i];
+            ref readonly var drop = ref _drops[i];
+            float t = drop.Age / life;
+            float s = size + grow * drop.Age;
             // Fade in quickly, out slowly.
             float alpha = color.A * MathF.Min(1f, t * 8f) * (1f - t * t);
             var c = color.WithAlpha(alpha);
-            var at = _position![i];
+            var at = drop.Position;
             // Blood held under the surface is shown at it: the water hides anything below its waves, and a
             // soft sprite centred on the surface reads as a stain seen through the top of the water.
             if (keepUnderSurface) at.Y = SeaLayout.SeaLevel + s * 0.1f;
-            _drawn[i] = new Particle
+            drawn[i] = new Particle
             {
                 Position = at,
                 Size = s, StartSize = s,
@@ -162,6 +167,5 @@ public sealed class WaterBurst : Behaviour
                 Lifetime = float.MaxValue,
             };
         }
-        _sprites.SetParticles(new ReadOnlySpan<Particle>(_drawn, 0, _alive));
     }
 }
