@@ -73,13 +73,14 @@ public sealed class Transform : Component
     }
 
     /// <summary>A child joins or leaves this transform's branch, and the watchers under it with it.</summary>
+    // A joining child is marked changed right after (both callers do), which tells its watchers: a
+    // branch whose watchers were all told stays so.
     private void CarryWatched(Transform child, bool joining)
     {
         if (child._watchedBelow == 0) return;
         if (joining) (_watchedChildren ??= new List<Transform>(1)).Add(child);
         else _watchedChildren!.Remove(child);
         AddWatched(joining ? child._watchedBelow : -child._watchedBelow);
-        // A joining child is marked changed right after, which tells its watchers: a told branch stays all told.
     }
 
     /// <summary>
