@@ -200,12 +200,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
     {
         c.Shape = shape;
         var group = c.Group!;
-        ref readonly var slot = ref Contacts.Slots[group.Slot];
-        if (Tree.Move(c.Proxy, c.Shape.Bounds, slot.Velocity * Time.FixedDeltaTime))
-        {
-            FindPairsLater(c);
-            if (c.TriggerProxy >= 0) TriggerTree.MoveExact(c.TriggerProxy, Tree.FatBox(c.Proxy));
-        }
+        Place(c, Contacts.Slots[group.Slot].Velocity * Time.FixedDeltaTime);
         QueueGroup(group);
     }
 
@@ -213,17 +208,20 @@ internal sealed partial class PhysicsWorld : EngineSystem
     {
         c.Shape = shape;
         var rb = c.AttachedRigidbody; // also notices re-parenting onto another body
-        var displacement = rb is null ? Vector3.Zero : (rb.IsKinematic ? rb.KinematicVelocity : rb.Velocity) * Time.FixedDeltaTime;
-        if (Tree.Move(c.Proxy, c.Shape.Bounds, displacement))
-        {
-            FindPairsLater(c);
-            if (c.TriggerProxy >= 0) TriggerTree.MoveExact(c.TriggerProxy, Tree.FatBox(c.Proxy));
-        }
+        Place(c, rb is null ? Vector3.Zero : (rb.IsKinematic ? rb.KinematicVelocity : rb.Velocity) * Time.FixedDeltaTime);
         if (c.Group is { } group)
         {
             Contacts.SetShape(group.Slot, c.GroupIndex, c.Shape);
             QueueGroup(group);
         }
+    }
+
+    /// <summary>Moves the collider's leaves to its shape, stretched by how far it goes per step.</summary>
+    private void Place(Collider c, Vector3 displacement)
+    {
+        if (!Tree.Move(c.Proxy, c.Shape.Bounds, displacement)) return;
+        FindPairsLater(c);
+        if (c.TriggerProxy >= 0) TriggerTree.MoveExact(c.TriggerProxy, Tree.FatBox(c.Proxy));
     }
 
     // ---------------- bodies ----------------
