@@ -78,6 +78,11 @@ internal sealed partial class PhysicsWorld
         }
         GroupTree.Remove(group.Proxy);
         group.Proxy = -1;
+        if (group.Body?.Transform.Watcher is TransformWatch watch && ReferenceEquals(watch.Carries, group))
+        {
+            watch.Carries = null;
+            if (watch.Colliders.Count == 0) watch.Transform.Watcher = null;
+        }
         Contacts.FreeSlot(group.Slot);
         group.Slot = -1;
         _groupsLeft = true;
