@@ -43,6 +43,8 @@ internal sealed class ContactGroup
         public Vector3 BodyScale;
         /// <summary>The member's leaf in the collider index (fixed while it is registered).</summary>
         public int Proxy;
+        /// <summary>A copy of the leaf's enlarged box, kept with every move of the leaf: a part that stays inside it reads nothing of the index.</summary>
+        public Bounds Leaf;
         /// <summary>Syncs in a row that carried the shape along with its body's pushes instead of computing it from the transforms.</summary>
         public byte CarriedSyncs;
         /// <summary>Its watch hears its object's own changes only, and marks it stale on each.</summary>

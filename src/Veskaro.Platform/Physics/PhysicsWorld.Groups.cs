@@ -57,6 +57,7 @@ internal sealed partial class PhysicsWorld
             Contacts.Tight[group.Slot] = c.Shape.Bounds;
         }
         group.Add(c);
+        group.Parts[c.GroupIndex].Leaf = Tree.FatBox(c.Proxy);
         Contacts.AddMember(group.Slot, c.Shape, c.GameObject.Layer);
         if (group.Proxy < 0) group.Proxy = GroupTree.Insert(c.Shape.Bounds, group);
         QueueGroup(group);

@@ -241,7 +241,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
                     members[i].Shape = shape;
                     Contacts.SetShape(group.Slot, i, shape);
                 }
-                if (Tree.Move(part.Proxy, Contacts.ShapeOf(group.Slot, i).Bounds, displacement)) FindPairsLater(members[i]);
+                if (Tree.Move(part.Proxy, Contacts.ShapeOf(group.Slot, i).Bounds, displacement, ref part.Leaf)) FindPairsLater(members[i]);
                 continue;
             }
             if (!SyncMember(group, i, rb, carried, displacement))
@@ -355,7 +355,10 @@ internal sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Moves the collider's leaves to its shape, stretched by how far it goes per step.</summary>
     private void Place(Collider c, Vector3 displacement)
     {
-        if (!Tree.Move(c.Proxy, c.Shape.Bounds, displacement)) return;
+        bool moved = c.Group is { } group
+            ? Tree.Move(c.Proxy, c.Shape.Bounds, displacement, ref group.Parts[c.GroupIndex].Leaf)
+            : Tree.Move(c.Proxy, c.Shape.Bounds, displacement);
+        if (!moved) return;
         FindPairsLater(c);
         if (c.TriggerProxy >= 0) TriggerTree.MoveExact(c.TriggerProxy, Tree.FatBox(c.Proxy));
     }
