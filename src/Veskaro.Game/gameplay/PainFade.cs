@@ -1,4 +1,3 @@
-using System.Collections;
 using Veskaro.Platform.Engine;
 using Veskaro.Platform.Rendering;
 using Veskaro.Platform.UI;
@@ -25,21 +24,43 @@ public sealed class PainFade : Behaviour
         if (!allowFade) return;
         allowFade = false;
         painImageComponent = GetComponent<Image>();
-        StartCoroutine(Fade());
-    }
-
-    private IEnumerator Fade()
-    {
         IsFading = true;
         if (painImageComponent is { } image) image.Enabled = true;
-        yield return new WaitForSeconds(1f);
-        float x = 1f;
-        while (x > 0f)
+        // Stepped from LateUpdate rather than a routine: a crowd bites all the time, and a routine is
+        // new objects on every fade. It holds from the frame after this one, as a routine's wait would.
+        _holdUntil = Time.GameTimeAsDouble + HoldSeconds;
+        _lastStep = Time.FrameCount;
+        _x = 1f;
+        _holding = true;
+        _running = true;
+    }
+
+    private const float HoldSeconds = 1f;
+
+    [NotCopied] private bool _running;
+    [NotCopied] private bool _holding;
+    [NotCopied] private double _holdUntil;
+    [NotCopied] private int _lastStep;
+    [NotCopied] private float _x;
+
+    // Once a frame, never in the frame the fade started: the second at full strength, then one
+    // opacity step a frame, then idle again.
+    public override void LateUpdate()
+    {
+        if (!_running || Time.FrameCount <= _lastStep) return;
+        if (_holding)
         {
-            SetOpacity(x);
-            x -= 0.05f;
-            yield return null;
+            if (Time.GameTimeAsDouble < _holdUntil) return;
+            _holding = false;
         }
+        _lastStep = Time.FrameCount;
+        if (_x > 0f)
+        {
+            SetOpacity(_x);
+            _x -= 0.05f;
+            return;
+        }
+        _running = false;
         if (painImageComponent is { } shown)
         {
             shown.Enabled = false;
@@ -47,6 +68,12 @@ public sealed class PainFade : Behaviour
         }
         allowFade = true;
         IsFading = false;
+    }
+
+    // A hidden overlay drops its fade where it is, as a routine stops with its object.
+    public override void OnDisable()
+    {
+        if (!GameObject.ActiveInHierarchy) _running = false;
     }
 
     [NotCopied] private Color _fill;

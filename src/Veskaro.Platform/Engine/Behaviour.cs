@@ -15,6 +15,11 @@ public abstract partial class Behaviour : Component
     [NotCopied] internal Scheduler? SchedulerValue;
     [NotCopied] internal int CreationOrder;
     [NotCopied] internal bool InStartQueue;
+    // Where this behaviour sits in the engine's per-frame lists (-1: not in that one).
+    [NotCopied] internal int UpdateSlot = -1;
+    [NotCopied] internal int FixedUpdateSlot = -1;
+    [NotCopied] internal int LateUpdateSlot = -1;
+    [NotCopied] private bool _asleep;
 
     /// <summary>An enabled behaviour on an active object receives its callbacks; changing it calls OnEnable/OnDisable.</summary>
     public bool Enabled
@@ -33,6 +38,36 @@ public abstract partial class Behaviour : Component
     }
 
     public LifeStage Stage => StageValue;
+
+    /// <summary>
+    /// Asleep: left out of Update, FixedUpdate and LateUpdate until <see cref="Wake"/> (every other
+    /// callback, deferred call and routine goes on). For a component with nothing to do for a while,
+    /// such as an effect with nothing left to show; whatever gives it work again wakes it. Being
+    /// enabled again wakes it too (OnEnable runs after, and may put it back to sleep).
+    /// </summary>
+    public bool IsAsleep => _asleep;
+
+    /// <summary>Leaves the per-frame callbacks until woken; from the next callback on, this very frame included.</summary>
+    public void Sleep()
+    {
+        if (_asleep) return;
+        _asleep = true;
+        World.Current.DueChanged(this);
+    }
+
+    /// <summary>
+    /// Takes the per-frame callbacks again, in the same order among the others as before it slept. Woken
+    /// during a walk, it is called in that same walk if its turn is still to come.
+    /// </summary>
+    public void Wake()
+    {
+        if (!_asleep) return;
+        _asleep = false;
+        World.Current.DueChanged(this);
+    }
+
+    /// <summary>Enabling wakes: set without telling the lists, which the engine brings up to date itself.</summary>
+    internal void WakeQuietly() => _asleep = false;
 
     /// <summary>Enabled, on an object active in the hierarchy, and not destroyed.</summary>
     public bool IsActiveAndEnabled =>

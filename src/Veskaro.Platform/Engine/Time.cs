@@ -35,6 +35,9 @@ public static class Time
     /// <summary>Scaled seconds since start-up.</summary>
     public static float GameTime => (float)GameTimeD;
 
+    /// <summary>The game clock at full precision: what the routines' waits compare against.</summary>
+    public static double GameTimeAsDouble => GameTimeD;
+
     /// <summary>Game seconds of this frame; inside a fixed step, the fixed step's length.</summary>
     public static float DeltaTime => InFixedStep ? _fixedDeltaTime : Delta;
 

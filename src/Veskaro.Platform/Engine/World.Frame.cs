@@ -123,13 +123,13 @@ internal sealed partial class World
         // 5. Starts for anything made in the fixed steps, then updates.
         RunStarts();
         RunSystems(SystemPhase.EarlyUpdate, 0f);
-        RunList(_updaters, Callback.Update);
+        _updaters.Run();
 
         // 6. Deferred calls and routines.
         RunSchedulers();
 
         // 7. Late updates, then tweens and other late systems.
-        RunList(_lateUpdaters, Callback.LateUpdate);
+        _lateUpdaters.Run();
         RunSystems(SystemPhase.LateFrame, 0f);
 
         // 8. Drawing.
@@ -151,7 +151,7 @@ internal sealed partial class World
         Time.FixedTimeD += step;
         try
         {
-            RunList(_fixedUpdaters, Callback.FixedUpdate);
+            _fixedUpdaters.Run();
             RunSystems(SystemPhase.FixedStep, step);
         }
         finally
@@ -181,32 +181,6 @@ internal sealed partial class World
             catch (Exception ex)
             {
                 ReportException(ex, null, $"{system.GetType().Name} {phase}");
-            }
-        }
-    }
-
-    private enum Callback { Update, FixedUpdate, LateUpdate }
-
-    private static void RunList(List<Behaviour> list, Callback which)
-    {
-        // Index loop over the count at entry: behaviours woken during the loop wait for the next frame.
-        int count = list.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var b = list[i];
-            if (b.StageValue != LifeStage.Started) continue;
-            try
-            {
-                switch (which)
-                {
-                    case Callback.Update: b.Update(); break;
-                    case Callback.FixedUpdate: b.FixedUpdate(); break;
-                    default: b.LateUpdate(); break;
-                }
-            }
-            catch (Exception ex)
-            {
-                ReportException(ex, b, which.ToString());
             }
         }
     }
@@ -265,13 +239,9 @@ internal sealed partial class World
 
     private void Compact()
     {
-        if (_listsDirty)
-        {
-            _updaters.RemoveAll(static b => b.StageValue == LifeStage.Destroyed);
-            _fixedUpdaters.RemoveAll(static b => b.StageValue == LifeStage.Destroyed);
-            _lateUpdaters.RemoveAll(static b => b.StageValue == LifeStage.Destroyed);
-            _listsDirty = false;
-        }
+        _updaters.Compact();
+        _fixedUpdaters.Compact();
+        _lateUpdaters.Compact();
         if (_schedulersDirty)
         {
             _schedulers.RemoveAll(static s => s is null);

@@ -46,10 +46,9 @@ internal sealed partial class World
     private int _behaviourOrder;
     private bool _objectsDirty;
 
-    private readonly List<Behaviour> _updaters = new();
-    private readonly List<Behaviour> _fixedUpdaters = new();
-    private readonly List<Behaviour> _lateUpdaters = new();
-    private bool _listsDirty;
+    private readonly CallbackList _updaters = new(CallbackList.Kind.Update);
+    private readonly CallbackList _fixedUpdaters = new(CallbackList.Kind.FixedUpdate);
+    private readonly CallbackList _lateUpdaters = new(CallbackList.Kind.LateUpdate);
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Scheduler?> _schedulers = new();
     private bool _schedulersDirty;
@@ -131,6 +130,15 @@ internal sealed partial class World
         if (MethodCache.OverridesCallback(type, nameof(Behaviour.LateUpdate))) _lateUpdaters.Add(b);
     }
 
+    /// <summary>The behaviour's stage or sleep changed: it is due in its lists when started and awake.</summary>
+    internal void DueChanged(Behaviour b)
+    {
+        bool due = b.StageValue == LifeStage.Started && !b.IsAsleep;
+        _updaters.SetDue(b, due);
+        _fixedUpdaters.SetDue(b, due);
+        _lateUpdaters.SetDue(b, due);
+    }
+
     public void RegisterScheduler(Scheduler s) => _schedulers.Add(s);
 
     // ---------------- life-stage transitions ----------------
@@ -155,6 +163,8 @@ internal sealed partial class World
     {
         if (b.StageValue is not (LifeStage.Awake or LifeStage.Disabled)) { Violation(b, "OnEnable"); return; }
         b.StageValue = b.HasStarted ? LifeStage.Started : LifeStage.Enabled;
+        b.WakeQuietly();
+        DueChanged(b);
         if (!b.HasStarted && !b.InStartQueue)
         {
             b.InStartQueue = true;
@@ -168,6 +178,7 @@ internal sealed partial class World
     {
         if (b.StageValue is not (LifeStage.Enabled or LifeStage.Started)) { Violation(b, "OnDisable"); return; }
         b.StageValue = LifeStage.Disabled;
+        DueChanged(b);
         try { b.OnDisable(); }
         catch (Exception ex) { ReportException(ex, b, nameof(Behaviour.OnDisable)); }
     }
@@ -177,6 +188,7 @@ internal sealed partial class World
         if (b.StageValue != LifeStage.Enabled || b.HasStarted) { Violation(b, "Start"); return; }
         b.HasStarted = true;
         b.StageValue = LifeStage.Started;
+        DueChanged(b);
         try { b.Start(); }
         catch (Exception ex) { ReportException(ex, b, nameof(Behaviour.Start)); }
     }
@@ -188,7 +200,9 @@ internal sealed partial class World
         bool woke = b.StageValue != LifeStage.Created;
         b.StageValue = LifeStage.Destroyed;
         b.SchedulerValue?.Clear();
-        _listsDirty = true;
+        _updaters.Remove(b);
+        _fixedUpdaters.Remove(b);
+        _lateUpdaters.Remove(b);
         if (!woke) return;
         try { b.OnDestroy(); }
         catch (Exception ex) { ReportException(ex, b, nameof(Behaviour.OnDestroy)); }

@@ -13,6 +13,9 @@ public sealed class BoxCollider : Collider
         set { _size = Vector3.Abs(value); ShapeChanged(); }
     }
 
-    internal override WorldShape ComputeShape() =>
-        WorldShape.Box(Transform.TransformPoint(Center), Transform.Rotation, _size * AbsScale * 0.5f);
+    internal override WorldShape ComputeShape()
+    {
+        var center = WorldCenter(out var s);
+        return WorldShape.Box(center, WorldRotation(), _size * s * 0.5f);
+    }
 }

@@ -37,11 +37,11 @@ public sealed class CapsuleCollider : Collider
 
     internal override WorldShape ComputeShape()
     {
-        var s = AbsScale;
+        var center = WorldCenter(out var s);
         float along = RayTests.Get(s, _direction);
         float across = _direction switch { 0 => MathF.Max(s.Y, s.Z), 1 => MathF.Max(s.X, s.Z), _ => MathF.Max(s.X, s.Y) };
         var axisLocal = _direction switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
-        return Capsule(Transform.TransformPoint(Center), Vector3.Transform(axisLocal, Transform.Rotation), _radius * across, _height * along);
+        return Capsule(center, Vector3.Transform(axisLocal, WorldRotation()), _radius * across, _height * along);
     }
 
     /// <summary>A capsule from its centre, unit axis, radius and total height.</summary>

@@ -129,6 +129,44 @@ public abstract class Collider : Behaviour
     /// <summary>Scale along each axis without sign, for sizes.</summary>
     internal Vector3 AbsScale => Vector3.Abs(Transform.LossyScale);
 
+    /// <summary>
+    /// Where <see cref="Center"/> is in the world, and the scale without sign. A collider on a root or
+    /// on a child of one (a body's parts) is placed from the local poses, as the world matrix would
+    /// place it but without building one: a crowd's parts are refreshed every step and their
+    /// matrices are seldom read otherwise.
+    /// </summary>
+    private protected Vector3 WorldCenter(out Vector3 absScale)
+    {
+        var t = Transform;
+        var parent = t.Parent;
+        if (parent is null)
+        {
+            var s = t.LocalScale;
+            absScale = Vector3.Abs(s);
+            return t.LocalPosition + Vector3.Transform(_center * s, t.LocalRotation);
+        }
+        if (parent.Parent is null)
+        {
+            var s = t.LocalScale;
+            var ps = parent.LocalScale;
+            absScale = Vector3.Abs(ps * s);
+            var inParent = t.LocalPosition + Vector3.Transform(_center * s, t.LocalRotation);
+            return parent.LocalPosition + Vector3.Transform(inParent * ps, parent.LocalRotation);
+        }
+        absScale = AbsScale;
+        return t.TransformPoint(_center);
+    }
+
+    /// <summary>The transform's world rotation, for a root or a child of one read from the local poses as <see cref="WorldCenter"/> does.</summary>
+    private protected Quaternion WorldRotation()
+    {
+        var t = Transform;
+        var parent = t.Parent;
+        if (parent is null) return t.LocalRotation;
+        if (parent.Parent is null) return Quaternion.Normalize(Quaternion.Concatenate(t.LocalRotation, parent.LocalRotation));
+        return t.Rotation;
+    }
+
     public sealed override void OnEnable() => WorldPhysics.Current.Register(this);
 
     public sealed override void OnDisable() => World?.Unregister(this);

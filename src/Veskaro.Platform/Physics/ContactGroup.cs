@@ -38,6 +38,9 @@ internal sealed class ContactGroup
     /// <summary>Listed for a box update at the next sync.</summary>
     public bool Queued;
 
+    /// <summary>A body group listed for the next sync to refresh all its members (their transforms changed).</summary>
+    public bool MembersQueued;
+
     /// <summary>Waiting for the next step to look for the groups around it.</summary>
     public bool SeekingPairs;
 

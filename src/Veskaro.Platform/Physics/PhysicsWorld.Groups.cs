@@ -66,6 +66,7 @@ internal sealed partial class PhysicsWorld
         if (group.Proxy < 0) group.Proxy = GroupTree.Insert(c.Shape.Bounds, group);
         QueueGroup(group);
         FindGroupPairsLater(group);
+        c.Watch?.Retarget();
     }
 
     private void LeaveGroup(Collider c)
@@ -74,6 +75,7 @@ internal sealed partial class PhysicsWorld
         c.Group = null;
         Contacts.RemoveMember(group.Slot, c.GroupIndex);
         group.Remove(c);
+        c.Watch?.Retarget();
         if (group.Members.Count > 0)
         {
             QueueGroup(group);
@@ -107,13 +109,17 @@ internal sealed partial class PhysicsWorld
             var group = _queuedGroups[i];
             group.Queued = false;
             if (group.Proxy < 0) continue;
-            var rb = group.Body;
-            var displacement = rb is null ? Vector3.Zero : (rb.IsKinematic ? rb.KinematicVelocity : rb.Velocity) * Time.FixedDeltaTime;
-            var box = Contacts.MemberBounds(group.Slot);
-            Contacts.Tight[group.Slot] = box;
-            if (GroupTree.Move(group.Proxy, box, displacement)) FindGroupPairsLater(group);
+            MoveGroup(group, StepDisplacement(group.Body));
         }
         _queuedGroups.Clear();
+    }
+
+    /// <summary>Gives a group the box round its members as they are now, in the contact copy and the index.</summary>
+    private void MoveGroup(ContactGroup group, Vector3 displacement)
+    {
+        var box = Contacts.MemberBounds(group.Slot);
+        Contacts.Tight[group.Slot] = box;
+        if (GroupTree.Move(group.Proxy, box, displacement)) FindGroupPairsLater(group);
     }
 
     private void FindGroupPairsLater(ContactGroup group)

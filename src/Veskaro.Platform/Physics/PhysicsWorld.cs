@@ -24,6 +24,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
     private readonly List<Rigidbody?> _bodies = new();
     private int _bodyHoles;
     private readonly List<TransformWatch> _queuedWatches = new();
+    private readonly List<ContactGroup> _queuedMembers = new();
     private readonly List<Collider> _queuedShapes = new();
     private int _nextId = 1;
     private int _syncRound;
@@ -81,6 +82,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
         }
         watch.Colliders.Add(c);
         c.Watch = watch;
+        watch.Retarget();
     }
 
     internal void Unregister(Collider c)
@@ -98,8 +100,9 @@ internal sealed partial class PhysicsWorld : EngineSystem
         if (c.Watch is { } watch)
         {
             watch.Colliders.Remove(c);
-            if (watch.Colliders.Count == 0 && ReferenceEquals(watch.Transform.Watcher, watch)) watch.Transform.Watcher = null;
             c.Watch = null;
+            watch.Retarget();
+            if (watch.Colliders.Count == 0 && ReferenceEquals(watch.Transform.Watcher, watch)) watch.Transform.Watcher = null;
         }
         c.World = null;
     }
@@ -128,14 +131,26 @@ internal sealed partial class PhysicsWorld : EngineSystem
 
     internal void Queue(TransformWatch watch) => _queuedWatches.Add(watch);
 
+    /// <summary>A transform under a body changed: the body's members are refreshed together at the next sync.</summary>
+    internal void Queue(ContactGroup body)
+    {
+        if (body.MembersQueued) return;
+        body.MembersQueued = true;
+        _queuedMembers.Add(body);
+    }
+
     internal void ShapeChanged(Collider c) => _queuedShapes.Add(c);
 
     /// <summary>Brings every queued collider's shape and index entry up to date.</summary>
     internal void SyncDirty()
     {
-        // A refresh reads transforms only, so nothing new is queued while this runs. A collider
-        // pushed twice in a step is listed twice; it is refreshed once.
+        // A refresh reads transforms only; the one thing it may queue is the watch of a member that
+        // went to another body while its old one was refreshed, and the watches are counted afresh
+        // each time round, so that one is refreshed here too. A collider pushed twice in a step is
+        // listed twice; it is refreshed once.
         _syncRound++;
+        for (int i = 0; i < _queuedMembers.Count; i++) SyncMembers(_queuedMembers[i]);
+        _queuedMembers.Clear();
         for (int i = 0; i < _queuedWatches.Count; i++)
         {
             var watch = _queuedWatches[i];
@@ -146,13 +161,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
             {
                 var c = list[j];
                 if (c.SyncRound == _syncRound) continue;
-                c.SyncRound = _syncRound;
-                if (!c.Moved)
-                {
-                    // Scenery that starts to move now meets what it could not meet while it stood still.
-                    c.Moved = true;
-                    FindPairsLater(c);
-                }
+                Claim(c);
                 if (_carrying && CarriedShape(c, out var carried)) Carried(c, carried);
                 else Refresh(c, FreshShape(c));
             }
@@ -167,6 +176,61 @@ internal sealed partial class PhysicsWorld : EngineSystem
         SyncGroups();
     }
 
+    /// <summary>Marks a collider refreshed in this sync.</summary>
+    private void Claim(Collider c)
+    {
+        c.SyncRound = _syncRound;
+        if (c.Moved) return;
+        // Scenery that starts to move now meets what it could not meet while it stood still.
+        c.Moved = true;
+        FindPairsLater(c);
+    }
+
+    /// <summary>
+    /// Refreshes a body's members in one pass: the body is read once for them all, each member's
+    /// shape goes straight to its place in the contact copy, and the group's box is made after the
+    /// last one, instead of each member's watch being visited and the group queued for later.
+    /// </summary>
+    private void SyncMembers(ContactGroup group)
+    {
+        group.MembersQueued = false;
+        if (group.Proxy < 0) return;
+        var rb = group.Body!;
+        var displacement = StepDisplacement(rb);
+        // As CarriedShape, for the whole body at once.
+        bool carried = _carrying && CarriedAlong(group.Slot);
+        var members = group.Members;
+        bool refreshed = false;
+        for (int i = 0; i < members.Count; i++)
+        {
+            var c = members[i];
+            c.Transform.WatcherHeard();
+            if (c.SyncRound == _syncRound) continue;
+            // A member re-parented onto another body (or none) goes to its new group now, and the
+            // last member takes its place here; its watch was queued, and it is refreshed there.
+            if (!ReferenceEquals(c.AttachedRigidbody, rb) || !ReferenceEquals(c.Group, group))
+            {
+                if (group.Proxy < 0) return;
+                i--;
+                continue;
+            }
+            Claim(c);
+            if (carried && c.CarriedSyncs < MaxCarriedSyncs)
+            {
+                c.CarriedSyncs++;
+                c.Shape = Contacts.ShapeOf(group.Slot, i);
+            }
+            else
+            {
+                c.Shape = FreshShape(c);
+                Contacts.SetShape(group.Slot, i, c.Shape);
+            }
+            Place(c, displacement);
+            refreshed = true;
+        }
+        if (refreshed) MoveGroup(group, displacement);
+    }
+
     /// <summary>
     /// For the sync right after the contacts: a collider whose body only moved by this step's pushes
     /// takes its group's shape, which the pushes already carried along, instead of asking the transforms.
@@ -175,16 +239,21 @@ internal sealed partial class PhysicsWorld : EngineSystem
     {
         shape = default;
         if (c.Group is not { Slot: >= 0 } group) return false;
-        ref readonly var slot = ref Contacts.Slots[group.Slot];
-        // A body under another moves with that one's pushes too; and after a few carried syncs
-        // in a row the transforms are asked again, so rounding cannot pile up.
-        if (slot.Stamp != _contactStep || !slot.Pushed || !slot.Root || c.CarriedSyncs >= MaxCarriedSyncs) return false;
+        // After a few carried syncs in a row the transforms are asked again, so rounding cannot pile up.
+        if (!CarriedAlong(group.Slot) || c.CarriedSyncs >= MaxCarriedSyncs) return false;
         shape = Contacts.ShapeOf(group.Slot, c.GroupIndex);
         c.CarriedSyncs++;
         return true;
     }
 
     private const int MaxCarriedSyncs = 8;
+
+    /// <summary>The slot's body moved this step by its pushes alone. A body under another moves with that one's pushes too.</summary>
+    private bool CarriedAlong(int slot)
+    {
+        ref readonly var s = ref Contacts.Slots[slot];
+        return s.Stamp == _contactStep && s.Pushed && s.Root;
+    }
 
     private static WorldShape FreshShape(Collider c)
     {
@@ -208,13 +277,17 @@ internal sealed partial class PhysicsWorld : EngineSystem
     {
         c.Shape = shape;
         var rb = c.AttachedRigidbody; // also notices re-parenting onto another body
-        Place(c, rb is null ? Vector3.Zero : (rb.IsKinematic ? rb.KinematicVelocity : rb.Velocity) * Time.FixedDeltaTime);
+        Place(c, StepDisplacement(rb));
         if (c.Group is { } group)
         {
             Contacts.SetShape(group.Slot, c.GroupIndex, c.Shape);
             QueueGroup(group);
         }
     }
+
+    /// <summary>How far a body's colliders go in one step, for stretching their leaves ahead of them.</summary>
+    private static Vector3 StepDisplacement(Rigidbody? rb) =>
+        rb is null ? Vector3.Zero : (rb.IsKinematic ? rb.KinematicVelocity : rb.Velocity) * Time.FixedDeltaTime;
 
     /// <summary>Moves the collider's leaves to its shape, stretched by how far it goes per step.</summary>
     private void Place(Collider c, Vector3 displacement)

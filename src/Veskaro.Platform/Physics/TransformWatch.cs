@@ -19,11 +19,46 @@ internal sealed class TransformWatch : ITransformWatcher
 
     public bool Queued;
 
+    /// <summary>
+    /// The body's group every collider here belongs to, if they all belong to one: a change then queues
+    /// the body, whose members are refreshed together, instead of this watch.
+    /// </summary>
+    public ContactGroup? Body;
+
     public void TransformChanged(Transform transform)
+    {
+        if (Body is { } body)
+        {
+            _world.Queue(body);
+            return;
+        }
+        QueueSelf();
+    }
+
+    private void QueueSelf()
     {
         if (Queued) return;
         Queued = true;
         _world.Queue(this);
+    }
+
+    /// <summary>The colliders here joined or left groups: looks again for the one body they share.</summary>
+    public void Retarget()
+    {
+        ContactGroup? body = null;
+        for (int i = 0; i < Colliders.Count; i++)
+        {
+            if (Colliders[i].Group is not { Body: not null } group || (body is not null && !ReferenceEquals(body, group)))
+            {
+                body = null;
+                break;
+            }
+            body = group;
+        }
+        if (ReferenceEquals(body, Body)) return;
+        Body = body;
+        // News told under the old way may not have been handled yet: one refresh this way says it was heard.
+        QueueSelf();
     }
 
     public void LayerChanged(GameObject gameObject)

@@ -183,6 +183,51 @@ public sealed class RaycastTests
         Assert.False(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ));
     }
 
+    /// <summary>A body of two child colliders under a root: a ball round the root and a head ahead of it.</summary>
+    private static (Transform Root, SphereCollider Ball, BoxCollider Head) Swimmer(string name, Vector3 at)
+    {
+        var root = new GameObject(name);
+        root.Transform.Position = at;
+        root.AddComponent<Rigidbody>().UseGravity = false;
+        var ball = new GameObject(name + " ball", root.Transform).AddComponent<SphereCollider>();
+        ball.Radius = 1f;
+        var head = new GameObject(name + " head", root.Transform);
+        head.Transform.LocalPosition = new Vector3(0, 0, 1.5f);
+        var box = head.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.6f, 0.6f, 0.6f);
+        return (root.Transform, ball, box);
+    }
+
+    [Fact]
+    public void A_look_ahead_from_inside_its_own_body_passes_its_own_colliders_and_sees_a_body_turned_into_its_way_since_the_last_look()
+    {
+        using var host = Boot();
+        var (me, _, myHead) = Swimmer("me", Vector3.Zero);
+        // The other's head starts beside the line; a quarter turn of its root swings it onto the line, 3.7 units out.
+        var (other, _, otherHead) = Swimmer("other", new Vector3(-1.5f, 0, 4f));
+        host.Step();
+
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 7f));
+        Assert.Same(myHead, hit.Collider); // unfiltered, the ray leaves the ball it starts in and meets its own head
+        Assert.False(WorldPhysics.RaycastIgnoring(me, Vector3.Zero, Vector3.UnitZ, out _, 7f));
+
+        // Turned between two looks, with no step in between: the second look sees where it is now.
+        other.Rotation = EulerMath.FromEuler(0, 90f, 0);
+        Assert.True(WorldPhysics.RaycastIgnoring(me, Vector3.Zero, Vector3.UnitZ, out hit, 7f));
+        Assert.Same(otherHead, hit.Collider);
+        Assert.Equal(3.7f, hit.Distance, 3);
+
+        other.Rotation = Quaternion.Identity;
+        Assert.False(WorldPhysics.RaycastIgnoring(me, Vector3.Zero, Vector3.UnitZ, out _, 7f));
+
+        // The looker turned round: its head is behind it now, and the other, turned back onto the line, is the first thing ahead.
+        me.Rotation = EulerMath.FromEuler(0, 180f, 0);
+        other.Rotation = EulerMath.FromEuler(0, 90f, 0);
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 7f));
+        Assert.Same(otherHead, hit.Collider);
+        Assert.False(WorldPhysics.RaycastIgnoring(me, Vector3.Zero, me.Forward, out _, 7f));
+    }
+
     [Fact]
     public void RaycastAll_reports_every_collider_on_the_line_nearest_first()
     {

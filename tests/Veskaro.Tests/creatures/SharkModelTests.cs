@@ -109,6 +109,16 @@ public sealed class SharkModelTests
         host.Advance(3);
         Assert.False(rig.Wake.emitting);
         Assert.Equal(0, rig.Wake.Alive);
+        Assert.True(rig.Wake.IsAsleep, "an empty trail has nothing to do each frame");
+
+        // Back up to the surface: the trail throws foam off the fin again.
+        rig.Shark.Transform.Position -= new Vector3(0, finTip.Position.Y - 0.1f, 0);
+        host.Step(40);
+        Assert.True(rig.Wake.emitting);
+        Assert.True(rig.Wake.Alive > 0, "the fin cuts the water again and leaves foam again");
+        fin = finTip.Position;
+        wake = rig.Wake.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(fin.X, fin.Z), new Vector2(wake.X, wake.Z)) < 0.05f, "the new foam comes off the fin");
     }
 
     [Fact]
