@@ -23,8 +23,22 @@ public class DamageManager : Behaviour, IDamageReceiver
     public float DeadBodyLifeTime = 60f;
     /// <summary>Entry 0 is played on hits.</summary>
     public List<AudioClip> hitsound = new();
-    /// <summary>Hit points; 0 or below is dead.</summary>
-    public int hp;
+    /// <summary>Hit points; 0 or below is dead. A change wakes whatever sleeps until they change.</summary>
+    public int hp
+    {
+        get => _hp;
+        set
+        {
+            if (value == _hp) return;
+            _hp = value;
+            Wake();
+            if (_watchers is { } watchers)
+                for (int i = 0; i < watchers.Count; i++) watchers[i].Wake();
+        }
+    }
+    private int _hp;
+    // Behaviours that look at the hit points only when they change, and sleep in between.
+    [NotCopied] private List<Behaviour>? _watchers;
     public int maxHp;
     /// <summary>The score value of this object.</summary>
     public int GiveScore;
@@ -64,6 +78,15 @@ public class DamageManager : Behaviour, IDamageReceiver
     public override void Update()
     {
         if (hp <= 0) Dead(deadsuffix);
+        // Alive, there is nothing to look at until the hit points change.
+        else Sleep();
+    }
+
+    /// <summary>Wakes <paramref name="watcher"/> whenever the hit points change, so it may sleep until they do.</summary>
+    public void WakeOnChange(Behaviour watcher)
+    {
+        _watchers ??= new List<Behaviour>(1);
+        if (!_watchers.Contains(watcher)) _watchers.Add(watcher);
     }
 
     /// <summary>A bite (or a leaping shark): hit points fall without a floor; the player and civilians react.</summary>
