@@ -63,6 +63,7 @@ public sealed class AudioSource : Behaviour
         if (Loop)
         {
             _looping = true;
+            Wake();
             _loopVolume = -1f;
             UpdateLoop(force: true);
             return;
@@ -155,6 +156,15 @@ public sealed class AudioSource : Behaviour
 
     public override void OnDisable() => Stop();
 
-    // A loop follows its source's volume (and distance) as they change.
-    public override void LateUpdate() => UpdateLoop(force: false);
+    // A loop follows its source's volume (and distance) as they change. Without one (one-shots need
+    // no following) the source sleeps until a loop starts.
+    public override void LateUpdate()
+    {
+        if (!_looping)
+        {
+            Sleep();
+            return;
+        }
+        UpdateLoop(force: false);
+    }
 }

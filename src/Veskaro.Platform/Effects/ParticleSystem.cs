@@ -136,7 +136,11 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>Starts (or resumes after a pause); a stopped system starts a new cycle.</summary>
     public void Play(bool withChildren = true)
     {
-        ForEach(withChildren, static ps => ps.PlaySelf());
+        ForEach(withChildren, static ps =>
+        {
+            ps.PlaySelf();
+            ps.WakeIfBusy();
+        });
     }
 
     public void Stop(bool withChildren = true, ParticleStopBehavior behavior = ParticleStopBehavior.StopEmitting)
@@ -160,6 +164,7 @@ public sealed partial class ParticleSystem : Behaviour
         if (_particles.Length < particles.Length) _particles = new Particle[particles.Length];
         particles.CopyTo(_particles);
         _count = particles.Length;
+        WakeIfBusy();
     }
 
     /// <summary>
@@ -172,6 +177,7 @@ public sealed partial class ParticleSystem : Behaviour
         count = Math.Max(0, count);
         if (_particles.Length < count) _particles = new Particle[count];
         _count = count;
+        WakeIfBusy();
         return new Span<Particle>(_particles, 0, count);
     }
 
@@ -180,6 +186,7 @@ public sealed partial class ParticleSystem : Behaviour
     {
         EnsureRandom();
         for (int i = 0; i < count && !Full; i++) Spawn();
+        WakeIfBusy();
     }
 
     /// <summary>
@@ -241,6 +248,7 @@ public sealed partial class ParticleSystem : Behaviour
         _emitting = false;
         _paused = false;
         if (clear) _count = 0;
+        WakeIfBusy();
     }
 
     // A restart replays the same run: the same seed, so the same particles.
@@ -254,6 +262,7 @@ public sealed partial class ParticleSystem : Behaviour
         _paused = false;
         _time = 0f;
         _emitCarry = 0f;
+        WakeIfBusy();
     }
 
     private void ForEach(bool withChildren, Action<ParticleSystem> action)
@@ -288,7 +297,21 @@ public sealed partial class ParticleSystem : Behaviour
 
     public override void LateUpdate()
     {
-        if (_paused || !_playing && _count == 0) return;
+        if (HasNothingToDo)
+        {
+            Sleep();
+            return;
+        }
         Advance(UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime);
+    }
+
+    // Paused, or stopped with no particle left: a frame would change nothing. Such a system sleeps
+    // (a trail's sprites, whose drops another component moves, are paused for good) and every call
+    // that gives it something to do again wakes it.
+    private bool HasNothingToDo => _paused || !_playing && _count == 0;
+
+    private void WakeIfBusy()
+    {
+        if (IsAsleep && !HasNothingToDo) Wake();
     }
 }

@@ -38,6 +38,7 @@ internal sealed class ContactTable
         public bool Listed;
         /// <summary>Moved by a push this step, <see cref="Shift"/> in all.</summary>
         public bool Pushed;
+        /// <summary>How far this step's pushes moved the body so far; its members' shapes take it when the pushes are written.</summary>
         public Vector3 Shift;
         public Vector3 Velocity;
         /// <summary>The velocity of the surface a body is pushed off when it is this one (a kinematic body's).</summary>
@@ -72,6 +73,10 @@ internal sealed class ContactTable
         Vector128.LessThanOrEqualAll(a.Min.AsVector128(), b.Max.AsVector128()) &
         Vector128.LessThanOrEqualAll(b.Min.AsVector128(), a.Max.AsVector128());
 
+    /// <summary>The box carried along by <paramref name="by"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Bounds Shifted(in Bounds box, Vector3 by) => new(box.Min + by, box.Max + by);
+
     /// <summary>Copies what the contacts need of a body into its slot, for contact step <paramref name="step"/>.</summary>
     public void Load(Rigidbody rb, int step)
     {
@@ -81,6 +86,7 @@ internal sealed class ContactTable
         s.Stamp = step;
         s.Listed = false;
         s.Pushed = false;
+        s.Shift = Vector3.Zero;
         s.Ignored = !rb.DetectCollisions;
         s.Dynamic = !rb.IsKinematic && !s.Ignored;
         s.Root = rb.Transform.Parent is null;
@@ -162,8 +168,8 @@ internal sealed class ContactTable
         return box;
     }
 
-    /// <summary>A push carried the slot's body by <paramref name="shift"/>: its box and members' shapes go with it.</summary>
-    public void Shift(int slot, Vector3 shift)
+    /// <summary>The step's pushes carried the slot's body by <paramref name="shift"/>: its members' shapes go with it (its box went along push by push).</summary>
+    public void ShiftMembers(int slot, Vector3 shift)
     {
         ref readonly var s = ref Slots[slot];
         for (int i = s.First, end = s.First + s.Count; i < end; i++)
@@ -171,8 +177,6 @@ internal sealed class ContactTable
             Shapes[i] = Shapes[i].Shifted(shift);
             Boxes[i] = Shapes[i].Bounds;
         }
-        ref var tight = ref Tight[slot];
-        tight = new Bounds(tight.Min + shift, tight.Max + shift);
     }
 
     private int Reserve(int count)

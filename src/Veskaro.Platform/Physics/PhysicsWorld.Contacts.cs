@@ -23,30 +23,49 @@ internal sealed partial class PhysicsWorld
     /// <summary>Slots whose body a push moved or slowed this step, in the order of their first push.</summary>
     private readonly List<int> _pushedSlots = new();
 
+    /// <summary>
+    /// For each slot, when a push last moved its body this step: the pair's place in the passes'
+    /// walk, counted on over both passes (1 for the first pair of the first pass); 0 for not yet.
+    /// </summary>
+    private int[] _movedAt = new int[16];
+
+    /// <summary>The place in the passes' walk of the pair being resolved.</summary>
+    private int _walk;
+
     /// <summary>The contact passes, then the pushes written to the bodies.</summary>
     private void SettleContacts()
     {
+        if (_movedAt.Length < Contacts.Slots.Length) _movedAt = new int[Contacts.Slots.Length];
+        else Array.Clear(_movedAt);
+        _walk = 0;
         for (int pass = 0; pass < ContactPasses; pass++)
         {
-            if (!ResolveContacts()) break;
+            if (!ResolveContacts(pass)) break;
         }
         WritePushes();
     }
 
     /// <summary>Pushes dynamic bodies out of what they overlap; true when anything moved.</summary>
-    private bool ResolveContacts()
+    private bool ResolveContacts(int pass)
     {
         bool moved = false;
-        var pairs = CollectionsMarshal.AsSpan(_groupPairs);
+        var pairs = CollectionsMarshal.AsSpan(_pairSlots);
         var table = Contacts;
         var tight = table.Tight;
         var boxes = table.Boxes;
         var shapes = table.Shapes;
         var layers = table.Layers;
+        var movedAt = _movedAt;
+        int start = _walk;
         for (int i = 0; i < pairs.Length; i++)
         {
-            ref var pair = ref pairs[i];
-            int a = pair.SlotA, b = pair.SlotB;
+            var pair = pairs[i];
+            int a = pair.A, b = pair.B;
+            _walk = start + i + 1;
+            // A pair met in the last pass after the last push of both its bodies was left with
+            // nothing above the slop, and it still is: neither moved since.
+            int before = _walk - pairs.Length;
+            if (pass > 0 && movedAt[a] < before && movedAt[b] < before) continue;
             // Most pairs of a crowd are near but not touching: the groups' boxes, side by side in one
             // array, say so before anything else about them is read.
             if (!ContactTable.Meet(tight[a], tight[b])) continue;
@@ -58,12 +77,19 @@ internal sealed partial class PhysicsWorld
             int firstB = sb.First, endB = firstB + sb.Count;
             for (int x = firstA; x < endA; x++)
             {
-                if (!ContactTable.Meet(boxes[x], tight[b])) continue;
+                // The members' shapes and boxes are kept where they were before this step's pushes, which are added on as they are read.
+                var boxX = ContactTable.Shifted(boxes[x], sa.Shift);
+                if (!ContactTable.Meet(boxX, tight[b])) continue;
                 for (int y = firstB; y < endB; y++)
                 {
-                    if (!ContactTable.Meet(boxes[x], boxes[y])) continue;
+                    if (!ContactTable.Meet(boxX, ContactTable.Shifted(boxes[y], sb.Shift))) continue;
                     if (!LayersMeet(layers[x], layers[y])) continue;
-                    if (!Penetration.Compute(shapes[x], shapes[y], out var n, out float depth)) continue;
+                    // Overlaps only depend on where the shapes are against each other: A is carried by the difference.
+                    var apart = sa.Shift - sb.Shift;
+                    bool hit = apart == Vector3.Zero
+                        ? Penetration.Compute(shapes[x], shapes[y], out var n, out float depth)
+                        : Penetration.Compute(shapes[x].Shifted(apart), shapes[y], out n, out depth);
+                    if (!hit) continue;
                     float push = depth - Slop;
                     if (push <= 0f) continue;
                     if (sa.Dynamic && sb.Dynamic)
@@ -80,6 +106,7 @@ internal sealed partial class PhysicsWorld
                 }
             }
         }
+        _walk = start + pairs.Length;
         return moved;
     }
 
@@ -98,26 +125,31 @@ internal sealed partial class PhysicsWorld
         _pushedSlots.Add(slot);
     }
 
-    /// <summary>A push carried the slot's body by <paramref name="shift"/>: its shapes go with it at once, for the contacts still to come.</summary>
+    /// <summary>A push carried the slot's body by <paramref name="shift"/>: its box goes with it at once, its members' shapes when they are read.</summary>
     private void Carry(int slot, ref ContactTable.Slot s, Vector3 shift)
     {
         if (shift == Vector3.Zero) return;
         // Added up and written once after the passes: a body on a child of another pushed body
         // then keeps that one's push as well as its own, whichever is written first.
-        s.Shift = s.Pushed ? s.Shift + shift : shift;
+        s.Shift += shift;
         s.Pushed = true;
-        Contacts.Shift(slot, shift);
+        _movedAt[slot] = _walk;
+        ref var tight = ref Contacts.Tight[slot];
+        tight = ContactTable.Shifted(tight, shift);
     }
 
-    /// <summary>Gives the pushed bodies their new velocities and poses, one write each, in the order they were first pushed.</summary>
+    /// <summary>Gives the pushed bodies their new velocities and poses, one write each, in the order they were first pushed; their shapes in the table take their pushes.</summary>
     private void WritePushes()
     {
         for (int i = 0; i < _pushedSlots.Count; i++)
         {
-            ref var s = ref Contacts.Slots[_pushedSlots[i]];
+            int slot = _pushedSlots[i];
+            ref var s = ref Contacts.Slots[slot];
             var rb = s.Body!;
             rb.Velocity = s.Velocity;
-            if (s.Pushed) rb.Transform.Position += s.Shift;
+            if (!s.Pushed) continue;
+            Contacts.ShiftMembers(slot, s.Shift);
+            rb.Transform.Position += s.Shift;
         }
         _carrying = _pushedSlots.Count > 0;
         _pushedSlots.Clear();

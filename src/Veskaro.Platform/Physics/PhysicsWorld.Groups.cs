@@ -14,6 +14,12 @@ internal sealed partial class PhysicsWorld
     private readonly List<ContactGroup> _queuedGroups = new();
     private readonly List<ContactGroup> _seekingGroups = new();
     private readonly List<GroupPair> _groupPairs = new();
+    /// <summary>
+    /// The groups' slots in <see cref="Contacts"/> of each pair in <see cref="_groupPairs"/>, at the
+    /// same place, fixed while both have members (like the leaves): all the contact passes read of a
+    /// pair, packed tight.
+    /// </summary>
+    private readonly List<SlotPair> _pairSlots = new();
     private readonly HashSet<ulong> _groupPairKeys = new();
     private bool _groupsLeft;
     private int _nextGroupId = 1;
@@ -26,10 +32,9 @@ internal sealed partial class PhysicsWorld
         public ContactGroup B;
         public int ProxyA;
         public int ProxyB;
-        /// <summary>The groups' slots in <see cref="Contacts"/>, fixed while both have members (like the leaves).</summary>
-        public int SlotA;
-        public int SlotB;
     }
+
+    private record struct SlotPair(int A, int B);
 
     /// <summary>Pairs of groups kept from the broad phase; for tests and benchmarks.</summary>
     internal int GroupPairCount => _groupPairs.Count;
@@ -166,14 +171,15 @@ internal sealed partial class PhysicsWorld
             {
                 p.ProxyA = p.A.Proxy;
                 p.ProxyB = p.B.Proxy;
-                p.SlotA = p.A.Slot;
-                p.SlotB = p.B.Slot;
+                _pairSlots[i] = new SlotPair(p.A.Slot, p.B.Slot);
                 if (GroupTree.FatBox(p.ProxyA).Overlaps(GroupTree.FatBox(p.ProxyB))) continue;
             }
             _groupPairKeys.Remove(p.Key);
             int last = _groupPairs.Count - 1;
             pairs[i] = pairs[last];
             _groupPairs.RemoveAt(last);
+            _pairSlots[i] = _pairSlots[last];
+            _pairSlots.RemoveAt(last);
             pairs = CollectionsMarshal.AsSpan(_groupPairs);
             i--;
         }
@@ -188,6 +194,7 @@ internal sealed partial class PhysicsWorld
         if (!_groupPairKeys.Add(key)) return;
         // The group made first is A, so the order of a pair never depends on which side found it.
         if (a.Id > b.Id) (a, b) = (b, a);
-        _groupPairs.Add(new GroupPair { Key = key, A = a, B = b, ProxyA = a.Proxy, ProxyB = b.Proxy, SlotA = a.Slot, SlotB = b.Slot });
+        _groupPairs.Add(new GroupPair { Key = key, A = a, B = b, ProxyA = a.Proxy, ProxyB = b.Proxy });
+        _pairSlots.Add(new SlotPair(a.Slot, b.Slot));
     }
 }

@@ -122,6 +122,30 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void A_source_of_one_shots_sleeps_until_a_loop_starts_and_then_follows_the_loops_volume()
+    {
+        using var host = Boot();
+        var output = Listen();
+        var source = Source(Vector3.Zero);
+        source.PlayOneShot(Bite);
+        host.Step(2);
+        Assert.True(source.IsAsleep); // a one-shot is on its way; nothing to follow
+        Assert.Empty(output.Loops);
+
+        source.Clip = SoundLibrary.WaveAmbience;
+        source.Loop = true;
+        source.Play();
+        Assert.False(source.IsAsleep);
+        source.Volume = 0.4f;
+        host.Step();
+        Assert.Equal(("Wave Ambience", 0.4f), (output.Loops[^1].Clip, output.Loops[^1].Volume));
+
+        source.Stop();
+        host.Step(2);
+        Assert.True(source.IsAsleep);
+    }
+
+    [Fact]
     public void The_listener_volume_is_global_and_kept_between_0_and_1()
     {
         using var host = Boot();

@@ -194,6 +194,54 @@ public sealed class ParticleSystemTests
         Assert.Equal(300, ps.ParticleCount);
     }
 
+    public static TheoryData<string> Wakers => new() { "play", "emit", "set", "replace", "stop", "simulate" };
+
+    /// <summary>
+    /// Paused, or stopped with nothing left, a system has nothing to do each frame and sleeps; each way
+    /// of giving it work again brings back its frames: particles age and die, or a stream flows again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Wakers))]
+    public void A_system_with_nothing_to_do_sleeps_and_whatever_gives_it_work_brings_back_its_frames(string waker)
+    {
+        using var host = Boot();
+        var ps = Effect(p =>
+        {
+            p.EmissionRate = 20f;
+            p.StartLifetime = 0.5f;
+        });
+        host.Advance(0.3);
+        Assert.True(ps.ParticleCount > 0);
+        if (waker == "stop") ps.Pause(); // paused with its particles in the air
+        else ps.Stop(behavior: ParticleStopBehavior.StopEmittingAndClear);
+        host.Step(2);
+        Assert.True(ps.IsAsleep);
+
+        int before = ps.ParticleCount;
+        switch (waker)
+        {
+            case "play": ps.Play(); break;
+            case "emit": ps.Emit(3); break;
+            case "set": ps.SetParticles(new[] { new Particle { Lifetime = 0.5f, Size = 1f }, new Particle { Lifetime = 0.5f, Size = 1f } }); break;
+            case "replace": ps.ReplaceParticles(2).Fill(new Particle { Lifetime = 0.5f, Size = 1f }); break;
+            case "stop": ps.Stop(); break; // no longer paused: what is in the air lives out its life
+            case "simulate": ps.Simulate(0.1f); break;
+        }
+        Assert.False(ps.IsAsleep);
+        if (waker == "play" || waker == "simulate")
+        {
+            host.Advance(0.5);
+            Assert.InRange(ps.ParticleCount, 8, 12); // flowing again at 20 a second
+        }
+        else
+        {
+            Assert.True(ps.ParticleCount > 0 && (waker == "stop" || before == 0));
+            host.Advance(1.0);
+            Assert.Equal(0, ps.ParticleCount); // aged and gone, not frozen in the air
+            Assert.True(ps.IsAsleep);
+        }
+    }
+
     [Fact]
     public void Stop_clear_and_play_control_the_system_and_the_renderer_sees_only_enabled_systems()
     {

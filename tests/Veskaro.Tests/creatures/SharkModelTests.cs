@@ -109,6 +109,44 @@ public sealed class SharkModelTests
         host.Advance(3);
         Assert.False(rig.Wake.emitting);
         Assert.Equal(0, rig.Wake.Alive);
+        Assert.True(rig.Wake.IsAsleep, "an empty trail has nothing to do each frame");
+
+        // Back up to the surface: the trail throws foam off the fin again.
+        rig.Shark.Transform.Position -= new Vector3(0, finTip.Position.Y - 0.1f, 0);
+        host.Step(40);
+        Assert.True(rig.Wake.emitting);
+        Assert.True(rig.Wake.Alive > 0, "the fin cuts the water again and leaves foam again");
+        fin = finTip.Position;
+        wake = rig.Wake.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(fin.X, fin.Z), new Vector2(wake.X, wake.Z)) < 0.05f, "the new foam comes off the fin");
+    }
+
+    [Fact]
+    public void A_quiet_shark_shows_its_health_bar_at_the_first_hit_and_goes_the_frame_after_its_hit_points_run_out()
+    {
+        var (host, rig) = Boot(playerAhead: -200f, attacker: false);
+        using var _ = host;
+        var damage = rig.Shark.GetComponent<DamageManager>()!;
+        var bar = rig.Shark.GetComponent<EnemyHealth>()!;
+        host.Step(30); // long enough for everything that only waits on the hit points to settle
+        Assert.False(bar.healthBar!.ActiveSelf);
+
+        int full = damage.maxHp;
+        damage.hp = full * 3 / 4;
+        host.Step();
+        Assert.True(bar.healthBar.ActiveSelf, "a hit shows the bar");
+        Assert.Equal(0.75f, bar.filler!.Transform.LocalScale.X, 2);
+
+        host.Step(30);
+        damage.hp = full / 2;
+        host.Step();
+        Assert.Equal(0.5f, bar.filler.Transform.LocalScale.X, 2);
+
+        host.Step(30);
+        Assert.True(rig.Shark.GameObject.ActiveSelf);
+        damage.hp = 0;
+        host.Step();
+        Assert.False(rig.Shark.GameObject.ActiveSelf, "no hit points left: the shark is gone");
     }
 
     [Fact]

@@ -17,7 +17,19 @@ public sealed class WaterBurst : Behaviour
     public int burst = 24;
     /// <summary>Drops a second while emitting (0: a single burst).</summary>
     public float rate;
-    public bool emitting;
+
+    /// <summary>Keeps throwing drops at <see cref="rate"/>; set, it wakes a trail that slept with nothing to do.</summary>
+    public bool emitting
+    {
+        get => _emitting;
+        set
+        {
+            _emitting = value;
+            if (value) Wake();
+        }
+    }
+    private bool _emitting;
+
     /// <summary>The most drops alive at once; the mesh is sized for this.</summary>
     public int capacity = 32;
 
@@ -38,7 +50,16 @@ public sealed class WaterBurst : Behaviour
     public bool ring;
     public Color color = Color.White;
     /// <summary>The object is destroyed when every drop is gone and it no longer emits.</summary>
-    public bool destroyWhenDone = true;
+    public bool destroyWhenDone
+    {
+        get => _destroyWhenDone;
+        set
+        {
+            _destroyWhenDone = value;
+            if (value) Wake();
+        }
+    }
+    private bool _destroyWhenDone = true;
 
     // One drop: where it is, how it moves and how old it is, side by side so a frame walks one array.
     private struct Drop
@@ -81,6 +102,7 @@ public sealed class WaterBurst : Behaviour
     public void Emit()
     {
         if (_drops is null || _alive >= _drops.Length) return;
+        Wake();
         int i = _alive++;
         var up = Transform.Up;
         Vector3 dir;
@@ -99,8 +121,13 @@ public sealed class WaterBurst : Behaviour
     public override void Update()
     {
         if (_drops is null) return;
-        // A trail between cuts: nothing to throw, move or show (a one-shot burst in this state is done, below).
-        if (_alive == 0 && !emitting && _built == 0 && !destroyWhenDone) return;
+        // A trail between cuts: nothing to throw, move or show (a one-shot burst in this state is done,
+        // below). It sleeps until a drop is thrown or it is told to emit (or to go when done) again.
+        if (_alive == 0 && !_emitting && _built == 0 && !_destroyWhenDone)
+        {
+            Sleep();
+            return;
+        }
         float dt = Time.DeltaTime;
         if (emitting && rate > 0f)
         {
