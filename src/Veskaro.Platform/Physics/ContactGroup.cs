@@ -62,6 +62,9 @@ internal sealed class ContactGroup
     /// <summary>The group's leaf in the contact index, -1 while it has no members.</summary>
     public int Proxy = -1;
 
+    /// <summary>A copy of the leaf's enlarged box, kept with every move of the leaf: a group that stays inside it reads nothing of the index.</summary>
+    public Bounds Leaf;
+
     /// <summary>Listed for a box update at the next sync.</summary>
     public bool Queued;
 

@@ -64,7 +64,11 @@ internal sealed partial class PhysicsWorld
         group.Add(c);
         group.Parts[c.GroupIndex].Leaf = Tree.FatBox(c.Proxy);
         Contacts.AddMember(group.Slot, c.Shape, c.GameObject.Layer);
-        if (group.Proxy < 0) group.Proxy = GroupTree.Insert(c.Shape.Bounds, group);
+        if (group.Proxy < 0)
+        {
+            group.Proxy = GroupTree.Insert(c.Shape.Bounds, group);
+            group.Leaf = GroupTree.FatBox(group.Proxy);
+        }
         QueueGroup(group);
         FindGroupPairsLater(group);
         c.Watch?.Retarget();
@@ -125,7 +129,7 @@ internal sealed partial class PhysicsWorld
     {
         var box = Contacts.MemberBounds(group.Slot);
         Contacts.Tight[group.Slot] = box;
-        if (GroupTree.Move(group.Proxy, box, displacement)) FindGroupPairsLater(group);
+        if (GroupTree.Move(group.Proxy, box, displacement, ref group.Leaf)) FindGroupPairsLater(group);
     }
 
     private void FindGroupPairsLater(ContactGroup group)

@@ -123,6 +123,7 @@ public sealed class ShapeSyncTests
             if (c.IsTrigger) continue;
             Assert.True(c.Group!.Body == BodyAbove(c.Transform), $"{when}: {c.GameObject.Name} meets others as a part of {c.Group.Body?.Name ?? "no body"}");
             Assert.True(c.Group.Parts[c.GroupIndex].Leaf == world.Tree.FatBox(c.Proxy), $"{when}: {c.GameObject.Name}'s copy of its leaf is not the leaf");
+            Assert.True(c.Group.Leaf == world.GroupTree.FatBox(c.Group.Proxy), $"{when}: {c.GameObject.Name}'s group's copy of its leaf is not the leaf");
         }
         world.Contacts.Validate();
     }
