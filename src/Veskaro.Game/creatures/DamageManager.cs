@@ -23,9 +23,35 @@ public class DamageManager : Behaviour, IDamageReceiver
     public float DeadBodyLifeTime = 60f;
     /// <summary>Entry 0 is played on hits.</summary>
     public List<AudioClip> hitsound = new();
-    /// <summary>Hit points; 0 or below is dead.</summary>
-    public int hp;
-    public int maxHp;
+    /// <summary>Hit points; 0 or below is dead. A change is told to the watchers (and wakes the death check).</summary>
+    public int hp
+    {
+        get => _hp;
+        set
+        {
+            if (value == _hp) return;
+            _hp = value;
+            Wake();
+            TellWatchers();
+        }
+    }
+    private int _hp;
+
+    /// <summary>The full count of hit points (what a health bar shows as full); a change is told to the watchers.</summary>
+    public int maxHp
+    {
+        get => _maxHp;
+        set
+        {
+            if (value == _maxHp) return;
+            _maxHp = value;
+            TellWatchers();
+        }
+    }
+    private int _maxHp;
+
+    // Those that look at the hit points only when they change.
+    [NotCopied] private List<IHitPointsWatcher>? _watchers;
     /// <summary>The score value of this object.</summary>
     public int GiveScore;
     /// <summary>Distance of the last bullet hit.</summary>
@@ -64,6 +90,21 @@ public class DamageManager : Behaviour, IDamageReceiver
     public override void Update()
     {
         if (hp <= 0) Dead(deadsuffix);
+        // Alive, there is nothing to look at until the hit points change.
+        else Sleep();
+    }
+
+    /// <summary>Tells <paramref name="watcher"/> of every later change of the hit points or their full count.</summary>
+    public void Watch(IHitPointsWatcher watcher)
+    {
+        _watchers ??= new List<IHitPointsWatcher>(2);
+        if (!_watchers.Contains(watcher)) _watchers.Add(watcher);
+    }
+
+    private void TellWatchers()
+    {
+        if (_watchers is not { } watchers) return;
+        for (int i = 0; i < watchers.Count; i++) watchers[i].HitPointsChanged();
     }
 
     /// <summary>A bite (or a leaping shark): hit points fall without a floor; the player and civilians react.</summary>

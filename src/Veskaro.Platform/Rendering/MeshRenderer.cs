@@ -31,8 +31,18 @@ public sealed class MeshRenderer : Behaviour
         }
     }
 
+    [NotCopied] private bool _inModelView;
+
     /// <summary>Shown by a model view inside a screen rectangle, so the world's camera leaves it out.</summary>
-    [NotCopied] internal bool InModelView;
+    internal bool InModelView
+    {
+        get => _inModelView;
+        set
+        {
+            _inModelView = value;
+            RenderRegistry.Renderers.Changed(this);
+        }
+    }
 
     /// <summary>The mesh's box in world space (empty without a mesh).</summary>
     public Bounds Bounds => Mesh is null ? new Bounds(Transform.Position, Transform.Position) : Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);

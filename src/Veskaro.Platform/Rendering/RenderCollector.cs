@@ -94,8 +94,9 @@ public sealed class RenderCollector
             // turned: a part it leaves out the box test below would leave out too, and finding that
             // out reads neither the renderer nor a single matrix.
             if (culls && !view.Touches(RootPosition(ref entry, mesh), entry.Reach)) continue;
-            var r = entry.Renderer;
-            if (!r.IsActiveAndEnabled || r.InModelView) continue;
+            // A listed renderer is enabled on an active object (renderers join when enabled and leave
+            // when disabled), so neither it nor its object is read for the part to be drawn.
+            if (entry.InModelView) continue;
             var world = entry.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds.Transformed(world);
             if (culls && !view.Touches(bounds)) continue;

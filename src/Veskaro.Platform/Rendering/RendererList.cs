@@ -17,6 +17,7 @@ internal sealed class RendererList
         public Transform Transform;
         public Mesh? Mesh;
         public Material? Material;
+        public bool InModelView;
         /// <summary>The mesh's every point lies within this distance of the root's position.</summary>
         public float Reach;
         public Transform? Root;
@@ -38,7 +39,7 @@ internal sealed class RendererList
         if (renderer.Slot >= 0) return;
         if (Count == _entries.Length) Array.Resize(ref _entries, Count * 2);
         renderer.Slot = Count;
-        _entries[Count++] = new Entry { Renderer = renderer, Transform = renderer.Transform, Mesh = renderer.Mesh, Material = renderer.Material };
+        _entries[Count++] = new Entry { Renderer = renderer, Transform = renderer.Transform, Mesh = renderer.Mesh, Material = renderer.Material, InModelView = renderer.InModelView };
     }
 
     public void Remove(MeshRenderer renderer)
@@ -56,7 +57,7 @@ internal sealed class RendererList
         renderer.Slot = -1;
     }
 
-    /// <summary>The renderer's mesh or material changed.</summary>
+    /// <summary>The renderer's mesh, material or model view changed.</summary>
     public void Changed(MeshRenderer renderer)
     {
         int slot = renderer.Slot;
@@ -64,6 +65,7 @@ internal sealed class RendererList
         ref var entry = ref _entries[slot];
         entry.Mesh = renderer.Mesh;
         entry.Material = renderer.Material;
+        entry.InModelView = renderer.InModelView;
     }
 
     public void Clear()

@@ -66,6 +66,15 @@ public class RenderCollectorTests
 
         parent!.SetActive(true);
         Assert.Equal(new[] { "shown", "under inactive parent" }, Names(Collect()));
+
+        // Switched off once drawn: the collector reads only its list, so leaving it must be enough.
+        parent.SetActive(false);
+        Assert.Equal(new[] { "shown" }, Names(Collect()));
+        GameObject.Find("shown")!.GetComponent<MeshRenderer>()!.Enabled = false;
+        Assert.Empty(Names(Collect()));
+        parent.SetActive(true);
+        EngineObject.DestroyImmediate(parent.Transform.GetChild(0).GameObject);
+        Assert.Empty(Names(Collect()));
     }
 
     [Fact]

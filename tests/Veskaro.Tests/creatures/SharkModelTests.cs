@@ -122,6 +122,34 @@ public sealed class SharkModelTests
     }
 
     [Fact]
+    public void A_quiet_shark_shows_its_health_bar_at_the_first_hit_and_goes_the_frame_after_its_hit_points_run_out()
+    {
+        var (host, rig) = Boot(playerAhead: -200f, attacker: false);
+        using var _ = host;
+        var damage = rig.Shark.GetComponent<DamageManager>()!;
+        var bar = rig.Shark.GetComponent<EnemyHealth>()!;
+        host.Step(30); // long enough for everything that only waits on the hit points to settle
+        Assert.False(bar.healthBar!.ActiveSelf);
+
+        int full = damage.maxHp;
+        damage.hp = full * 3 / 4;
+        host.Step();
+        Assert.True(bar.healthBar.ActiveSelf, "a hit shows the bar");
+        Assert.Equal(0.75f, bar.filler!.Transform.LocalScale.X, 2);
+
+        host.Step(30);
+        damage.hp = full / 2;
+        host.Step();
+        Assert.Equal(0.5f, bar.filler.Transform.LocalScale.X, 2);
+
+        host.Step(30);
+        Assert.True(rig.Shark.GameObject.ActiveSelf);
+        damage.hp = 0;
+        host.Step();
+        Assert.False(rig.Shark.GameObject.ActiveSelf, "no hit points left: the shark is gone");
+    }
+
+    [Fact]
     public void A_model_out_of_view_keeps_time_but_leaves_its_parts_and_takes_the_pose_of_the_moment_when_seen_again()
     {
         Transform eye = null!;
