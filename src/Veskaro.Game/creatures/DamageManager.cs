@@ -23,7 +23,7 @@ public class DamageManager : Behaviour, IDamageReceiver
     public float DeadBodyLifeTime = 60f;
     /// <summary>Entry 0 is played on hits.</summary>
     public List<AudioClip> hitsound = new();
-    /// <summary>Hit points; 0 or below is dead. A change wakes whatever sleeps until they change.</summary>
+    /// <summary>Hit points; 0 or below is dead. A change is told to the watchers (and wakes the death check).</summary>
     public int hp
     {
         get => _hp;
@@ -32,14 +32,26 @@ public class DamageManager : Behaviour, IDamageReceiver
             if (value == _hp) return;
             _hp = value;
             Wake();
-            if (_watchers is { } watchers)
-                for (int i = 0; i < watchers.Count; i++) watchers[i].Wake();
+            TellWatchers();
         }
     }
     private int _hp;
-    // Behaviours that look at the hit points only when they change, and sleep in between.
-    [NotCopied] private List<Behaviour>? _watchers;
-    public int maxHp;
+
+    /// <summary>The full count of hit points (what a health bar shows as full); a change is told to the watchers.</summary>
+    public int maxHp
+    {
+        get => _maxHp;
+        set
+        {
+            if (value == _maxHp) return;
+            _maxHp = value;
+            TellWatchers();
+        }
+    }
+    private int _maxHp;
+
+    // Those that look at the hit points only when they change.
+    [NotCopied] private List<IHitPointsWatcher>? _watchers;
     /// <summary>The score value of this object.</summary>
     public int GiveScore;
     /// <summary>Distance of the last bullet hit.</summary>
@@ -82,11 +94,17 @@ public class DamageManager : Behaviour, IDamageReceiver
         else Sleep();
     }
 
-    /// <summary>Wakes <paramref name="watcher"/> whenever the hit points change, so it may sleep until they do.</summary>
-    public void WakeOnChange(Behaviour watcher)
+    /// <summary>Tells <paramref name="watcher"/> of every later change of the hit points or their full count.</summary>
+    public void Watch(IHitPointsWatcher watcher)
     {
-        _watchers ??= new List<Behaviour>(1);
+        _watchers ??= new List<IHitPointsWatcher>(2);
         if (!_watchers.Contains(watcher)) _watchers.Add(watcher);
+    }
+
+    private void TellWatchers()
+    {
+        if (_watchers is not { } watchers) return;
+        for (int i = 0; i < watchers.Count; i++) watchers[i].HitPointsChanged();
     }
 
     /// <summary>A bite (or a leaping shark): hit points fall without a floor; the player and civilians react.</summary>

@@ -6,7 +6,7 @@ namespace Veskaro.Game.creatures;
 /// Wires a character's floating health bar to its hit points: each change is handed to the bar, which
 /// shows it for a while. Between changes it sleeps; the hit points wake it when they change.
 /// </summary>
-public sealed class HealthWatch : Behaviour
+public sealed class HealthWatch : Behaviour, IHitPointsWatcher
 {
     public DamageManager? damage;
     public EnemyHealth? bar;
@@ -18,7 +18,7 @@ public sealed class HealthWatch : Behaviour
         if (_last == int.MinValue)
         {
             _last = damage.hp;
-            damage.WakeOnChange(this);
+            damage.Watch(this);
             Sleep();
             return;
         }
@@ -29,4 +29,6 @@ public sealed class HealthWatch : Behaviour
         }
         Sleep();
     }
+
+    public void HitPointsChanged() => Wake();
 }

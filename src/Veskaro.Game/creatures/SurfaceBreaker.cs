@@ -13,7 +13,7 @@ namespace Veskaro.Game.creatures;
 /// swims shallow, a sheet of spray and a splash each time its body leaps out or falls back in, and a
 /// trail of blood once it is wounded.
 /// </summary>
-public sealed class SurfaceBreaker : Behaviour
+public sealed class SurfaceBreaker : Behaviour, IHitPointsWatcher
 {
     /// <summary>The tip of the dorsal fin (a marker in the model).</summary>
     public Transform? finTip;
@@ -38,6 +38,9 @@ public sealed class SurfaceBreaker : Behaviour
     // What the trails were last told: this breaker is the one that turns them on and off while the body
     // lives, so it need not look into both trails every frame to see.
     [NotCopied] private bool _wakeOn, _bleedOn;
+    // Whether the body is wounded, looked at again only when the receiver says its hit points changed.
+    [NotCopied] private DamageManager? _watched;
+    [NotCopied] private bool _wounded, _woundKnown;
 
     public override void Start()
     {
@@ -88,12 +91,25 @@ public sealed class SurfaceBreaker : Behaviour
 
         if (bleed is not null && health is not null)
         {
-            bool wounded = health.hp < health.maxHp;
+            if (!ReferenceEquals(_watched, health))
+            {
+                _watched = health;
+                health.Watch(this);
+                _woundKnown = false;
+            }
+            if (!_woundKnown)
+            {
+                _wounded = health.hp < health.maxHp;
+                _woundKnown = true;
+            }
+            bool wounded = _wounded;
             if (wounded != _bleedOn) bleed.emitting = _bleedOn = wounded;
             if (wounded) bleed.Transform.Position = centre;
         }
         _last = centre;
     }
+
+    public void HitPointsChanged() => _woundKnown = false;
 
     private Vector3 InWorld(Vector3 local) => Transform.Parent is null
         ? Transform.Position + Vector3.Transform(local * Transform.LocalScale, Transform.Rotation)

@@ -68,12 +68,25 @@ public sealed class Animator : Behaviour
         {
             if (CullingMode == AnimatorCullingMode.AlwaysAnimate) return true;
             var t = Transform;
-            var scale = Vector3.Abs(t.LossyScale);
-            // The centre from the parent's pose: a hidden model's own world matrix is wanted by nobody else.
-            var parent = t.Parent;
-            var centre = parent is null ? t.LocalPosition : parent.Position + Vector3.Transform(t.LocalPosition * parent.LossyScale, parent.Rotation);
-            return ViewCone.MaySee(centre, CullingRadius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+            return MaySee(t.Parent, t.LocalPosition, t.LocalScale);
         }
+    }
+
+    /// <summary>
+    /// <see cref="PoseNeeded"/> for a caller that holds the model's place as its transform has it (its
+    /// parent, local position and local scale): the one that alone moves the model need not read the
+    /// model's transform, which a hidden model's frame otherwise never touches.
+    /// </summary>
+    public bool PoseNeededAt(Transform? parent, Vector3 localPosition, Vector3 localScale) =>
+        CullingMode == AnimatorCullingMode.AlwaysAnimate || MaySee(parent, localPosition, localScale);
+
+    private bool MaySee(Transform? parent, Vector3 localPosition, Vector3 localScale)
+    {
+        // The centre from the parent's pose: a hidden model's own world matrix is wanted by nobody else.
+        var parentScale = parent is null ? Vector3.One : parent.LossyScale;
+        var scale = Vector3.Abs(parentScale * localScale);
+        var centre = parent is null ? localPosition : parent.Position + Vector3.Transform(localPosition * parentScale, parent.Rotation);
+        return ViewCone.MaySee(centre, CullingRadius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
     }
 
     public string CurrentStateName

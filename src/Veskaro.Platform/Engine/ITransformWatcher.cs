@@ -10,6 +10,12 @@ internal interface ITransformWatcher
 {
     void TransformChanged(Transform transform);
 
+    /// <summary>
+    /// False for a watcher that needs to hear only its transform's own changes (its local pose, its
+    /// parent), each one: a system that watches the parent as well. Read when the watcher is set.
+    /// </summary>
+    bool HearsParents => true;
+
     /// <summary>The transform's object moved to another physics layer.</summary>
     void LayerChanged(GameObject gameObject) { }
 }

@@ -26,6 +26,9 @@ public sealed class Transform : Component
     private int _parentVersionSeen = -1;
 
     [NotCopied] private ITransformWatcher? _watcher;
+    // The watcher hears this transform's own changes only (ITransformWatcher.HearsParents false):
+    // it is told of each of them, and a change above does not walk to it.
+    [NotCopied] private bool _watcherOwnOnly;
     // Watchers on this transform and below it: a change walks only into branches that have some,
     // and those children are listed apart, so a change does not look at the others at all.
     [NotCopied] private int _watchedBelow;
@@ -45,14 +48,19 @@ public sealed class Transform : Component
     [NotCopied] private float _scaleBound = 1f;
     [NotCopied] private int _layoutVersion;
 
-    /// <summary>Set by a system that must hear of every pose change of this transform (physics colliders).</summary>
+    /// <summary>
+    /// Set by a system that must hear of every pose change of this transform (physics colliders).
+    /// <see cref="ITransformWatcher.HearsParents"/> is read once, here.
+    /// </summary>
     internal ITransformWatcher? Watcher
     {
         get => _watcher;
         set
         {
-            int delta = (value is null ? 0 : 1) - (_watcher is null ? 0 : 1);
+            bool ownOnly = value is { HearsParents: false };
+            int delta = (value is null || ownOnly ? 0 : 1) - (_watcher is null || _watcherOwnOnly ? 0 : 1);
             _watcher = value;
+            _watcherOwnOnly = ownOnly;
             if (delta != 0) AddWatched(delta);
             // A new watcher has been told nothing yet, so no branch above it may count as told.
             if (value is not null) ForgetTold();
@@ -373,13 +381,14 @@ public sealed class Transform : Component
     private void MarkDirty()
     {
         _localChanged = true;
+        if (_watcherOwnOnly) _watcher!.TransformChanged(this);
         if (_watchedBelow > 0 && !_watchersTold) TellWatchers();
     }
 
     private void TellWatchers()
     {
         _watchersTold = true;
-        _watcher?.TransformChanged(this);
+        if (!_watcherOwnOnly) _watcher?.TransformChanged(this);
         var children = _watchedChildren;
         if (children is null) return;
         for (int i = 0; i < children.Count; i++)

@@ -141,20 +141,53 @@ internal sealed class AabbTree<T> where T : class
     /// </summary>
     public bool Move(int proxy, in Bounds tight, Vector3 displacement)
     {
-        ref var node = ref _nodes[proxy];
-        if (node.Box.Contains(tight))
+        var box = _nodes[proxy].Box;
+        return Move(proxy, tight, displacement, ref box);
+    }
+
+    /// <summary>
+    /// As <see cref="Move(int, in Bounds, Vector3)"/>, with the caller's copy of the leaf's enlarged box,
+    /// which it keeps up to date: a move that stays inside reads nothing of the tree.
+    /// </summary>
+    public bool Move(int proxy, in Bounds tight, Vector3 displacement, ref Bounds box)
+    {
+        if (box.Contains(tight))
         {
             // Still inside, but a leaf much larger than needed (an object that shrank, stopped or
             // turned round) is refitted. The trail behind a mover may be as long as its reach ahead.
             var slack = new Vector3(Margin(tight) * 5f) + Vector3.Abs(displacement) * PredictionSteps;
             var loose = new Bounds(tight.Min - slack, tight.Max + slack);
-            if (loose.Contains(node.Box)) return false;
+            if (loose.Contains(box)) return false;
         }
         _reinsertions++;
-        RemoveLeaf(proxy);
-        _nodes[proxy].Box = Fatten(tight, displacement);
+        var fat = Fatten(tight, displacement);
+        box = fat;
         _changed[proxy] = Epoch;
+        if (GrowInPlace(proxy, fat)) return true;
+        RemoveLeaf(proxy);
+        _nodes[proxy].Box = fat;
         InsertLeaf(proxy);
+        return true;
+    }
+
+    /// <summary>How many levels up a moved leaf looks for an inner box that holds its new one already.</summary>
+    private const int GrowLevels = 3;
+
+    // A leaf that has only just left its box (a body in a crowd, jostled to and fro) stays where it
+    // is when one of its nearest ancestors holds the new box already: the boxes below that one grow
+    // round it, instead of the leaf being taken out and put back from the top. The inner boxes
+    // grow looser for it, but the moves count towards the tree's wear, so it is built afresh in time.
+    private bool GrowInPlace(int leaf, in Bounds box)
+    {
+        int holder = _nodes[leaf].Parent;
+        for (int level = 0; ; level++)
+        {
+            if (holder == Null || level == GrowLevels) return false;
+            if (_nodes[holder].Box.Contains(box)) break;
+            holder = _nodes[holder].Parent;
+        }
+        _nodes[leaf].Box = box;
+        for (int n = _nodes[leaf].Parent; n != holder; n = _nodes[n].Parent) _nodes[n].Box = Bounds.Union(_nodes[n].Box, box);
         return true;
     }
 

@@ -22,8 +22,6 @@ public abstract class Collider : Behaviour
     [NotCopied] internal WorldShape Shape;
     /// <summary>The world's sync pass that last refreshed this collider.</summary>
     [NotCopied] internal int SyncRound;
-    /// <summary>Syncs in a row that carried the shape along with its body's pushes instead of computing it from the transforms.</summary>
-    [NotCopied] internal byte CarriedSyncs;
     /// <summary>Moved (by script or physics) since it was enabled; a collider that never moved and has no body is static.</summary>
     [NotCopied] internal bool Moved;
     [NotCopied] internal TransformWatch? Watch;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Veskaro.Platform.Engine;
 
 namespace Veskaro.Platform.Physics;
@@ -26,6 +27,32 @@ internal sealed class ContactGroup
 
     public readonly List<Collider> Members = new(4);
 
+    /// <summary>What the sync keeps of each member, beside the others (member i's at i).</summary>
+    public Part[] Parts = new Part[4];
+
+    /// <summary>
+    /// A member as the sync refreshes it from its body. A member whose watch hears only its own
+    /// object's changes (<see cref="Own"/>: it sits on a child of the body) keeps its shape in the
+    /// body's frame, and while nothing but the body moved its world shape is made from the body's
+    /// pose alone, without reading the member, its object or its transforms.
+    /// </summary>
+    internal struct Part
+    {
+        /// <summary>The shape in the frame of the body's transform, valid while not <see cref="Stale"/> and the body's scale is <see cref="BodyScale"/>.</summary>
+        public WorldShape Local;
+        public Vector3 BodyScale;
+        /// <summary>The member's leaf in the collider index (fixed while it is registered).</summary>
+        public int Proxy;
+        /// <summary>A copy of the leaf's enlarged box, kept with every move of the leaf: a part that stays inside it reads nothing of the index.</summary>
+        public Bounds Leaf;
+        /// <summary>Syncs in a row that carried the shape along with its body's pushes instead of computing it from the transforms.</summary>
+        public byte CarriedSyncs;
+        /// <summary>Its watch hears its object's own changes only, and marks it stale on each.</summary>
+        public bool Own;
+        /// <summary><see cref="Local"/> is to be made again from the transforms.</summary>
+        public bool Stale;
+    }
+
     /// <summary>
     /// The group's slot in the world's <see cref="ContactTable"/>, where the contact passes read the
     /// members' shapes (member i's at i) and a push moves them; -1 while it has no members.
@@ -48,6 +75,8 @@ internal sealed class ContactGroup
     {
         c.GroupIndex = Members.Count;
         Members.Add(c);
+        if (Parts.Length < Members.Count) Array.Resize(ref Parts, Parts.Length * 2);
+        Parts[c.GroupIndex] = new Part { Proxy = c.Proxy, Stale = true };
     }
 
     /// <summary>Takes a member out; the last one fills its place.</summary>
@@ -57,6 +86,8 @@ internal sealed class ContactGroup
         var moved = Members[last];
         Members[at] = moved;
         moved.GroupIndex = at;
+        Parts[at] = Parts[last];
+        Parts[last] = default;
         Members.RemoveAt(last);
         c.GroupIndex = -1;
     }

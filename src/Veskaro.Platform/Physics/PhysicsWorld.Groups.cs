@@ -62,6 +62,7 @@ internal sealed partial class PhysicsWorld
             Contacts.Tight[group.Slot] = c.Shape.Bounds;
         }
         group.Add(c);
+        group.Parts[c.GroupIndex].Leaf = Tree.FatBox(c.Proxy);
         Contacts.AddMember(group.Slot, c.Shape, c.GameObject.Layer);
         if (group.Proxy < 0) group.Proxy = GroupTree.Insert(c.Shape.Bounds, group);
         QueueGroup(group);
@@ -83,6 +84,11 @@ internal sealed partial class PhysicsWorld
         }
         GroupTree.Remove(group.Proxy);
         group.Proxy = -1;
+        if (group.Body?.Transform.Watcher is TransformWatch watch && ReferenceEquals(watch.Carries, group))
+        {
+            watch.Carries = null;
+            if (watch.Colliders.Count == 0) watch.Transform.Watcher = null;
+        }
         Contacts.FreeSlot(group.Slot);
         group.Slot = -1;
         _groupsLeft = true;

@@ -102,7 +102,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
             watch.Colliders.Remove(c);
             c.Watch = null;
             watch.Retarget();
-            if (watch.Colliders.Count == 0 && ReferenceEquals(watch.Transform.Watcher, watch)) watch.Transform.Watcher = null;
+            if (watch.Colliders.Count == 0 && watch.Carries is null && ReferenceEquals(watch.Transform.Watcher, watch)) watch.Transform.Watcher = null;
         }
         c.World = null;
     }
@@ -139,7 +139,23 @@ internal sealed partial class PhysicsWorld : EngineSystem
         _queuedMembers.Add(body);
     }
 
-    internal void ShapeChanged(Collider c) => _queuedShapes.Add(c);
+    internal void ShapeChanged(Collider c)
+    {
+        _queuedShapes.Add(c);
+        if (c.Group is { Body: not null } group) group.Parts[c.GroupIndex].Stale = true;
+    }
+
+    /// <summary>The parts of a body that sit right under it hear only their own objects: its transform's watch must hear it move for them.</summary>
+    internal void Carry(ContactGroup group)
+    {
+        var body = group.Body!.Transform;
+        if (body.Watcher is TransformWatch watch)
+        {
+            watch.Carries = group;
+            return;
+        }
+        body.Watcher = new TransformWatch(body, this) { Carries = group };
+    }
 
     /// <summary>Brings every queued collider's shape and index entry up to date.</summary>
     internal void SyncDirty()
@@ -189,46 +205,92 @@ internal sealed partial class PhysicsWorld : EngineSystem
     /// <summary>
     /// Refreshes a body's members in one pass: the body is read once for them all, each member's
     /// shape goes straight to its place in the contact copy, and the group's box is made after the
-    /// last one, instead of each member's watch being visited and the group queued for later.
+    /// last one, instead of each member's watch being visited and the group queued for later. A part
+    /// kept in the body's frame whose own object has not changed is made from the body's pose alone.
     /// </summary>
     private void SyncMembers(ContactGroup group)
     {
         group.MembersQueued = false;
         if (group.Proxy < 0) return;
         var rb = group.Body!;
+        var body = rb.Transform;
+        body.WatcherHeard();
         var displacement = StepDisplacement(rb);
         // As CarriedShape, for the whole body at once.
         bool carried = _carrying && CarriedAlong(group.Slot);
+        // The frame the parts are kept in is the body's world pose, its local one while it is a root.
+        bool framed = body.Parent is null;
+        var position = body.LocalPosition;
+        var rotation = body.LocalRotation;
+        var scale = body.LocalScale;
         var members = group.Members;
-        bool refreshed = false;
         for (int i = 0; i < members.Count; i++)
         {
-            var c = members[i];
-            c.Transform.WatcherHeard();
-            if (c.SyncRound == _syncRound) continue;
-            // A member re-parented onto another body (or none) goes to its new group now, and the
-            // last member takes its place here; its watch was queued, and it is refreshed there.
-            if (!ReferenceEquals(c.AttachedRigidbody, rb) || !ReferenceEquals(c.Group, group))
+            ref var part = ref group.Parts[i];
+            if (part.Own && !part.Stale && framed && part.BodyScale == scale)
+            {
+                if (carried && part.CarriedSyncs < MaxCarriedSyncs)
+                {
+                    part.CarriedSyncs++;
+                    members[i].Shape = Contacts.ShapeOf(group.Slot, i);
+                }
+                else
+                {
+                    part.CarriedSyncs = 0;
+                    var shape = part.Local.FromFrame(position, rotation);
+                    members[i].Shape = shape;
+                    Contacts.SetShape(group.Slot, i, shape);
+                }
+                if (Tree.Move(part.Proxy, Contacts.ShapeOf(group.Slot, i).Bounds, displacement, ref part.Leaf)) FindPairsLater(members[i]);
+                continue;
+            }
+            if (!SyncMember(group, i, rb, carried, displacement))
             {
                 if (group.Proxy < 0) return;
                 i--;
                 continue;
             }
-            Claim(c);
-            if (carried && c.CarriedSyncs < MaxCarriedSyncs)
+            part = ref group.Parts[i];
+            if (part.Own && part.Stale && framed)
             {
-                c.CarriedSyncs++;
-                c.Shape = Contacts.ShapeOf(group.Slot, i);
+                part.Local = members[i].Shape.InFrame(position, rotation);
+                part.BodyScale = scale;
+                part.Stale = false;
             }
-            else
-            {
-                c.Shape = FreshShape(c);
-                Contacts.SetShape(group.Slot, i, c.Shape);
-            }
-            Place(c, displacement);
-            refreshed = true;
         }
-        if (refreshed) MoveGroup(group, displacement);
+        MoveGroup(group, displacement);
+    }
+
+    /// <summary>
+    /// A member of a body refreshed from its transforms (or carried along by its body's pushes);
+    /// false when it turned out to belong to another body now and left the group.
+    /// </summary>
+    private bool SyncMember(ContactGroup group, int i, Rigidbody rb, bool carried, Vector3 displacement)
+    {
+        var c = group.Members[i];
+        c.Transform.WatcherHeard();
+        if (c.SyncRound == _syncRound) return true;
+        // A member re-parented onto another body (or none) goes to its new group now, and the last
+        // member takes its place here; its watch was queued, and it is refreshed there.
+        if (!ReferenceEquals(c.AttachedRigidbody, rb) || !ReferenceEquals(c.Group, group)) return false;
+        Claim(c);
+        // Its object may sit elsewhere under the body now: its watch looks again at what it must hear.
+        c.Watch?.Retarget();
+        ref var part = ref group.Parts[i];
+        if (carried && !part.Stale && part.CarriedSyncs < MaxCarriedSyncs)
+        {
+            part.CarriedSyncs++;
+            c.Shape = Contacts.ShapeOf(group.Slot, i);
+        }
+        else
+        {
+            part.CarriedSyncs = 0;
+            part.Stale = true;
+            c.Shape = c.ComputeShape();
+            Contacts.SetShape(group.Slot, i, c.Shape);
+        }
+        Place(c, displacement);
+        return true;
     }
 
     /// <summary>
@@ -240,9 +302,10 @@ internal sealed partial class PhysicsWorld : EngineSystem
         shape = default;
         if (c.Group is not { Slot: >= 0 } group) return false;
         // After a few carried syncs in a row the transforms are asked again, so rounding cannot pile up.
-        if (!CarriedAlong(group.Slot) || c.CarriedSyncs >= MaxCarriedSyncs) return false;
+        ref var part = ref group.Parts[c.GroupIndex];
+        if (!CarriedAlong(group.Slot) || part.CarriedSyncs >= MaxCarriedSyncs) return false;
         shape = Contacts.ShapeOf(group.Slot, c.GroupIndex);
-        c.CarriedSyncs++;
+        part.CarriedSyncs++;
         return true;
     }
 
@@ -257,7 +320,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
 
     private static WorldShape FreshShape(Collider c)
     {
-        c.CarriedSyncs = 0;
+        if (c.Group is { Body: not null } group) group.Parts[c.GroupIndex].CarriedSyncs = 0;
         return c.ComputeShape();
     }
 
@@ -292,7 +355,10 @@ internal sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Moves the collider's leaves to its shape, stretched by how far it goes per step.</summary>
     private void Place(Collider c, Vector3 displacement)
     {
-        if (!Tree.Move(c.Proxy, c.Shape.Bounds, displacement)) return;
+        bool moved = c.Group is { } group
+            ? Tree.Move(c.Proxy, c.Shape.Bounds, displacement, ref group.Parts[c.GroupIndex].Leaf)
+            : Tree.Move(c.Proxy, c.Shape.Bounds, displacement);
+        if (!moved) return;
         FindPairsLater(c);
         if (c.TriggerProxy >= 0) TriggerTree.MoveExact(c.TriggerProxy, Tree.FatBox(c.Proxy));
     }

@@ -47,7 +47,11 @@ internal struct WorldShape
         var ax = Vector3.Transform(Vector3.UnitX, rotation);
         var ay = Vector3.Transform(Vector3.UnitY, rotation);
         var az = Vector3.Transform(Vector3.UnitZ, rotation);
-        halfExtents = Vector3.Abs(halfExtents);
+        return Box(center, ax, ay, az, Vector3.Abs(halfExtents));
+    }
+
+    private static WorldShape Box(Vector3 center, Vector3 ax, Vector3 ay, Vector3 az, Vector3 halfExtents)
+    {
         var reach = Vector3.Abs(ax) * halfExtents.X + Vector3.Abs(ay) * halfExtents.Y + Vector3.Abs(az) * halfExtents.Z;
         return new WorldShape
         {
@@ -72,6 +76,36 @@ internal struct WorldShape
         moved.P1 += shift;
         moved.Bounds = new Bounds(Bounds.Min + shift, Bounds.Max + shift);
         return moved;
+    }
+
+    /// <summary>The same shape seen from a frame at <paramref name="position"/> turned by <paramref name="rotation"/> (its bounds are left out).</summary>
+    public readonly WorldShape InFrame(Vector3 position, Quaternion rotation)
+    {
+        var back = Quaternion.Conjugate(rotation);
+        var local = this;
+        local.Center = Vector3.Transform(Center - position, back);
+        local.P0 = Vector3.Transform(P0 - position, back);
+        local.P1 = Kind == ShapeKind.Round && P0 == P1 ? local.P0 : Vector3.Transform(P1 - position, back);
+        if (Kind == ShapeKind.Box)
+        {
+            local.AxisX = Vector3.Transform(AxisX, back);
+            local.AxisY = Vector3.Transform(AxisY, back);
+            local.AxisZ = Vector3.Transform(AxisZ, back);
+        }
+        local.Bounds = default;
+        return local;
+    }
+
+    /// <summary>A shape of <see cref="InFrame"/> put back in the world with its frame at <paramref name="position"/>, turned by <paramref name="rotation"/>.</summary>
+    public readonly WorldShape FromFrame(Vector3 position, Quaternion rotation)
+    {
+        if (Kind == ShapeKind.Round)
+        {
+            var p0 = position + Vector3.Transform(P0, rotation);
+            return Capsule(p0, P0 == P1 ? p0 : position + Vector3.Transform(P1, rotation), Radius);
+        }
+        return Box(position + Vector3.Transform(Center, rotation), Vector3.Transform(AxisX, rotation),
+            Vector3.Transform(AxisY, rotation), Vector3.Transform(AxisZ, rotation), HalfExtents);
     }
 
     public readonly bool IsSphere => Kind == ShapeKind.Round && P0 == P1;

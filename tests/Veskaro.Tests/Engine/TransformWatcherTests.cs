@@ -21,6 +21,44 @@ public sealed class TransformWatcherTests
         public void Handle() => Last!.WatcherHeard();
     }
 
+    /// <summary>Hears its own transform's changes only, as a body's part does whose body is watched.</summary>
+    private sealed class OwnWatcher : ITransformWatcher
+    {
+        public int Told;
+
+        public bool HearsParents => false;
+
+        public void TransformChanged(Transform transform) => Told++;
+    }
+
+    [Fact]
+    public void A_watcher_of_its_own_transform_alone_hears_each_of_its_changes_and_none_from_above()
+    {
+        using var host = new TestGame().Scene(() => { }, "S").Boot();
+        var root = new GameObject("root").Transform;
+        var child = new GameObject("child", root).Transform;
+        var own = new OwnWatcher();
+        child.Watcher = own;
+
+        root.Position = Vector3.One;
+        root.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        Assert.Equal(0, own.Told);
+        child.LocalPosition = new Vector3(0, 1, 0);
+        child.LocalScale = new Vector3(2, 2, 2);
+        Assert.Equal(2, own.Told);
+        child.SetParent(null);
+        Assert.True(own.Told > 2, "re-parenting was not heard");
+
+        // A watcher further down still hears a move of the transform between them.
+        child.SetParent(root);
+        int told = own.Told;
+        var below = new GameObject("below", child).Transform;
+        var watcher = new Watcher();
+        below.Watcher = watcher;
+        root.Position = Vector3.Zero;
+        Assert.Equal((told, 1), (own.Told, watcher.Told));
+    }
+
     private static (Transform Root, Transform Child, Watcher Watcher) Watched()
     {
         var root = new GameObject("root").Transform;

@@ -120,7 +120,9 @@ public sealed class ShapeSyncTests
                 && Vector3.Distance(c.Shape.Bounds.Max, fresh.Bounds.Max) < 1e-4f,
                 $"{when}: {c.GameObject.Name} kept at {c.Shape.Bounds}, its transforms put it at {fresh.Bounds}");
             Assert.True(world.Tree.FatBox(c.Proxy).Contains(fresh.Bounds), $"{when}: {c.GameObject.Name}'s leaf does not hold its shape");
-            if (!c.IsTrigger) Assert.True(c.Group!.Body == BodyAbove(c.Transform), $"{when}: {c.GameObject.Name} meets others as a part of {c.Group.Body?.Name ?? "no body"}");
+            if (c.IsTrigger) continue;
+            Assert.True(c.Group!.Body == BodyAbove(c.Transform), $"{when}: {c.GameObject.Name} meets others as a part of {c.Group.Body?.Name ?? "no body"}");
+            Assert.True(c.Group.Parts[c.GroupIndex].Leaf == world.Tree.FatBox(c.Proxy), $"{when}: {c.GameObject.Name}'s copy of its leaf is not the leaf");
         }
         world.Contacts.Validate();
     }
@@ -145,6 +147,7 @@ public sealed class ShapeSyncTests
     [InlineData("a part leaves every body")]
     [InlineData("the body is put under the other one")]
     [InlineData("the body leaves")]
+    [InlineData("a part moves under its own body's stock, which then turns")]
     [InlineData("a part turns trigger after its body was moved")]
     [InlineData("a part moves to the other body after its body was moved")]
     public void A_part_of_a_moving_body_has_the_shape_its_transforms_give_it_after_any_change(string change)
@@ -170,6 +173,11 @@ public sealed class ShapeSyncTests
             case "a part leaves every body": head.SetParent(null); break;
             case "the body is put under the other one": a.Transform.SetParent(b.Transform); break;
             case "the body leaves": a.Enabled = false; break;
+            case "a part moves under its own body's stock, which then turns":
+                head.SetParent(a.Transform.Find("Stock"));
+                Swim(host, a, 2);
+                a.Transform.Find("Stock")!.LocalRotation = EulerMath.FromEuler(0f, 60f, 0f);
+                break;
             case "a part turns trigger after its body was moved":
                 a.Transform.Position += new Vector3(0.2f, 0f, 0f);
                 head.GameObject.GetComponent<SphereCollider>()!.IsTrigger = true;

@@ -34,6 +34,10 @@ public sealed class SwimAnimator : Behaviour
     // The pose of the frame: the body's turn and the model's own place and turn (given to the parts while in view).
     [NotCopied] private Quaternion _bodyTurn = Quaternion.Identity, _modelTurn = Quaternion.Identity;
     [NotCopied] private Vector3 _bodyAt, _modelAt;
+    // The model's place as its transform holds it (this swim is the one that moves the model), for the
+    // view test of a hidden model without reading its transform.
+    [NotCopied] private Transform? _parent;
+    [NotCopied] private Vector3 _shownAt, _scale = Vector3.One;
 
     private static readonly float[] RateByMovement = { 0.55f, 1f, 1.9f, 3.4f };
     private static readonly float[] SwingByMovement = { 9f, 12f, 17f, 30f };
@@ -41,8 +45,10 @@ public sealed class SwimAnimator : Behaviour
     public override void Start()
     {
         _animator = GetComponent<Animator>();
-        _rest = _modelAt = Transform.LocalPosition;
+        _rest = _modelAt = _shownAt = Transform.LocalPosition;
         _modelTurn = Transform.LocalRotation;
+        _parent = Transform.Parent;
+        _scale = Transform.LocalScale;
         if (body is not null)
         {
             _bodyAt = body.LocalPosition;
@@ -99,7 +105,7 @@ public sealed class SwimAnimator : Behaviour
 
         // Out of view the swim keeps time (and the pose above, which says where the fin cuts the water)
         // but leaves the parts alone; the frame it can be seen again, they take this frame's pose.
-        if (_animator is not null && !_animator.PoseNeeded) return;
+        if (_animator is not null && !_animator.PoseNeededAt(_parent, _shownAt, _scale)) return;
 
         float lag = _amplitude * 1.5f * MathF.Sin(_phase - 0.9f);
         if (tail is not null) tail.LocalRotation = Beat(swing);
@@ -123,7 +129,7 @@ public sealed class SwimAnimator : Behaviour
         _shownRoll = _poseRoll;
         if (jaw is not null) jaw.LocalRotation = Pitch(38f * _poseOpen);
         Transform.LocalRotation = _modelTurn;
-        Transform.LocalPosition = _modelAt;
+        Transform.LocalPosition = _shownAt = _modelAt;
     }
 
     // Half an angle in degrees, in radians: a turn about one axis is (axis x sin, cos) of that.
