@@ -174,8 +174,13 @@ internal sealed class ContactTable
         ref readonly var s = ref Slots[slot];
         for (int i = s.First, end = s.First + s.Count; i < end; i++)
         {
-            Shapes[i] = Shapes[i].Shifted(shift);
-            Boxes[i] = Shapes[i].Bounds;
+            // In place, as WorldShape.Shifted would make it: a crowd's pushes move thousands of shapes a step.
+            ref var shape = ref Shapes[i];
+            shape.Center += shift;
+            shape.P0 += shift;
+            shape.P1 += shift;
+            shape.Bounds = Shifted(shape.Bounds, shift);
+            Boxes[i] = shape.Bounds;
         }
     }
 

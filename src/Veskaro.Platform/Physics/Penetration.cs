@@ -9,33 +9,42 @@ namespace Veskaro.Platform.Physics;
 internal static class Penetration
 {
     /// <summary>True when A and B overlap; <paramref name="normal"/> points from B toward A.</summary>
-    public static bool Compute(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth)
+    public static bool Compute(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth) =>
+        Compute(a, b, Vector3.Zero, out normal, out depth);
+
+    /// <summary>
+    /// As <see cref="Compute(in WorldShape, in WorldShape, out Vector3, out float)"/> with A carried by
+    /// <paramref name="offsetA"/>: only where the shapes are against each other counts, so a shape
+    /// moved since it was stored is met without a moved copy of it.
+    /// </summary>
+    public static bool Compute(in WorldShape a, in WorldShape b, Vector3 offsetA, out Vector3 normal, out float depth)
     {
-        if (!a.Bounds.Overlaps(b.Bounds))
+        if (!ContactTable.Meet(ContactTable.Shifted(a.Bounds, offsetA), b.Bounds))
         {
             normal = default;
             depth = 0f;
             return false;
         }
-        if (a.Kind == ShapeKind.Round && b.Kind == ShapeKind.Round) return RoundRound(a, b, out normal, out depth);
-        if (a.Kind == ShapeKind.Round) return RoundBox(a, b, out normal, out depth);
+        if (a.Kind == ShapeKind.Round && b.Kind == ShapeKind.Round)
+            return RoundRound(a.P0 + offsetA, a.P1 + offsetA, a.Center + offsetA, a.Radius, b, out normal, out depth);
+        if (a.Kind == ShapeKind.Round) return RoundBox(a.P0 + offsetA, a.P1 + offsetA, a.Radius, b, out normal, out depth);
         if (b.Kind == ShapeKind.Round)
         {
-            bool hit = RoundBox(b, a, out normal, out depth);
+            bool hit = RoundBox(b.P0 - offsetA, b.P1 - offsetA, b.Radius, a, out normal, out depth);
             normal = -normal;
             return hit;
         }
-        return BoxBox(a, b, out normal, out depth);
+        return BoxBox(a, b, a.Center + offsetA - b.Center, out normal, out depth);
     }
 
     public static bool Overlaps(in WorldShape a, in WorldShape b) => Compute(a, b, out _, out _);
 
-    private static bool RoundRound(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth)
+    private static bool RoundRound(Vector3 a0, Vector3 a1, Vector3 aCenter, float aRadius, in WorldShape b, out Vector3 normal, out float depth)
     {
-        ShapeDistance.ClosestSegmentSegment(a.P0, a.P1, b.P0, b.P1, out var ca, out var cb);
+        ShapeDistance.ClosestSegmentSegment(a0, a1, b.P0, b.P1, out var ca, out var cb);
         var d = ca - cb;
         float dist2 = d.LengthSquared();
-        float reach = a.Radius + b.Radius;
+        float reach = aRadius + b.Radius;
         if (dist2 >= reach * reach)
         {
             normal = default;
@@ -43,15 +52,16 @@ internal static class Penetration
             return false;
         }
         float dist = MathF.Sqrt(dist2);
-        normal = dist > 1e-6f ? d / dist : Fallback(a.Center - b.Center);
+        normal = dist > 1e-6f ? d / dist : Fallback(aCenter - b.Center);
         depth = reach - dist;
         return true;
     }
 
-    private static bool RoundBox(in WorldShape round, in WorldShape box, out Vector3 normal, out float depth)
+    /// <summary>A sphere or capsule (the segment <paramref name="p0"/>-<paramref name="p1"/> and a radius) against a box.</summary>
+    private static bool RoundBox(Vector3 p0, Vector3 p1, float radius, in WorldShape box, out Vector3 normal, out float depth)
     {
-        float t = round.IsSphere ? 0f : ShapeDistance.SegmentParameterNearestBox(box, round.P0, round.P1);
-        var p = Vector3.Lerp(round.P0, round.P1, t);
+        float t = p0 == p1 ? 0f : ShapeDistance.SegmentParameterNearestBox(box, p0, p1);
+        var p = Vector3.Lerp(p0, p1, t);
         var local = box.ToLocal(p);
         var h = box.HalfExtents;
         var clamped = Vector3.Clamp(local, -h, h);
@@ -60,7 +70,7 @@ internal static class Penetration
             var q = box.ToWorld(clamped);
             var d = p - q;
             float dist2 = d.LengthSquared();
-            if (dist2 >= round.Radius * round.Radius)
+            if (dist2 >= radius * radius)
             {
                 normal = default;
                 depth = 0f;
@@ -68,7 +78,7 @@ internal static class Penetration
             }
             float dist = MathF.Sqrt(dist2);
             normal = dist > 1e-6f ? d / dist : Fallback(p - box.Center);
-            depth = round.Radius - dist;
+            depth = radius - dist;
             return true;
         }
         // The centre is inside the box: leave through the nearest face.
@@ -79,14 +89,13 @@ internal static class Penetration
         if (gz < gap) { gap = gz; axis = 2; }
         float sign = RayTests.Get(local, axis) >= 0f ? 1f : -1f;
         normal = box.Axis(axis) * sign;
-        depth = round.Radius + gap;
+        depth = radius + gap;
         return true;
     }
 
     // Separating axes: three faces of each box and the nine edge-edge crossings.
-    private static bool BoxBox(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth)
+    private static bool BoxBox(in WorldShape a, in WorldShape b, Vector3 toA, out Vector3 normal, out float depth)
     {
-        var toA = a.Center - b.Center;
         normal = default;
         depth = float.PositiveInfinity;
         float bestScore = float.PositiveInfinity;

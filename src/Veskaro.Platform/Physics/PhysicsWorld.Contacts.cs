@@ -85,11 +85,7 @@ internal sealed partial class PhysicsWorld
                     if (!ContactTable.Meet(boxX, ContactTable.Shifted(boxes[y], sb.Shift))) continue;
                     if (!LayersMeet(layers[x], layers[y])) continue;
                     // Overlaps only depend on where the shapes are against each other: A is carried by the difference.
-                    var apart = sa.Shift - sb.Shift;
-                    bool hit = apart == Vector3.Zero
-                        ? Penetration.Compute(shapes[x], shapes[y], out var n, out float depth)
-                        : Penetration.Compute(shapes[x].Shifted(apart), shapes[y], out n, out depth);
-                    if (!hit) continue;
+                    if (!Penetration.Compute(shapes[x], shapes[y], sa.Shift - sb.Shift, out var n, out float depth)) continue;
                     float push = depth - Slop;
                     if (push <= 0f) continue;
                     if (sa.Dynamic && sb.Dynamic)
