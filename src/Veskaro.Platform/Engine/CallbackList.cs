@@ -19,9 +19,6 @@ internal sealed class CallbackList
 
     public CallbackList(Kind kind) => _kind = kind;
 
-    /// <summary>Slots in use, holes included.</summary>
-    public int Count => _count;
-
     // Each behaviour keeps its slot in each list it is in, so marking it due or not is a single write.
     private ref int SlotOf(Behaviour b)
     {
@@ -91,9 +88,10 @@ internal sealed class CallbackList
     /// <summary>Calls the callback of every due behaviour, in order.</summary>
     public void Run()
     {
-        // Over the count at entry: behaviours that wake during the walk wait for the next frame. The
-        // flags are read at each step, so one switched off or put to sleep by an earlier callback is
-        // skipped, and one switched on again is called; and through the fields, as a callback may grow them.
+        // Over the count at entry: behaviours added during the walk (their Awake ran in it) wait for
+        // the next frame. The flags are read at each step, so one switched off or put to sleep by an
+        // earlier callback is skipped, and one switched on or woken is called; and through the fields,
+        // as a callback may grow them.
         int count = _count;
         for (int i = 0; i < count; i++)
         {
