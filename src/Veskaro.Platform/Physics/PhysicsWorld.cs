@@ -161,9 +161,9 @@ internal sealed partial class PhysicsWorld : EngineSystem
     internal void SyncDirty()
     {
         // A refresh reads transforms only; the one thing it may queue is the watch of a member that
-        // went to another body while its old one was refreshed, and the watches are counted afresh
-        // each time round, so that one is refreshed here too. A collider pushed twice in a step is
-        // listed twice; it is refreshed once.
+        // went to another body, or now hears its transform another way, while its body was
+        // refreshed, and the watches are counted afresh each time round, so that one is refreshed
+        // here too. A collider pushed twice in a step is listed twice; it is refreshed once.
         _syncRound++;
         for (int i = 0; i < _queuedMembers.Count; i++) SyncMembers(_queuedMembers[i]);
         _queuedMembers.Clear();
