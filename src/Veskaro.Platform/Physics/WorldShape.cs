@@ -67,17 +67,6 @@ internal struct WorldShape
         };
     }
 
-    /// <summary>The same shape carried along by <paramref name="shift"/>.</summary>
-    public readonly WorldShape Shifted(Vector3 shift)
-    {
-        var moved = this;
-        moved.Center += shift;
-        moved.P0 += shift;
-        moved.P1 += shift;
-        moved.Bounds = new Bounds(Bounds.Min + shift, Bounds.Max + shift);
-        return moved;
-    }
-
     /// <summary>The same shape seen from a frame at <paramref name="position"/> turned by <paramref name="rotation"/> (its bounds are left out).</summary>
     public readonly WorldShape InFrame(Vector3 position, Quaternion rotation)
     {
